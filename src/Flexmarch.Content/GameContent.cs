@@ -1,0 +1,12 @@
+namespace Flexmarch.Content;
+
+/// <summary>Registers the game's scenes with a runtime, in build order.</summary>
+public static class GameContent
+{
+    public const string GameLevel = "GameLevel";
+
+    public static void RegisterScenes(Runtime runtime)
+    {
+        runtime.Scenes.Register(GameLevel, Scenes.FirstScene.Build);
+    }
+}

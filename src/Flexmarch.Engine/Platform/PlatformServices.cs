@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Flexmarch.Engine;
+
+/// <summary>
+/// The services a phone platform would give the game. Each is replaceable: the desktop host installs its own,
+/// tests install fakes.
+/// </summary>
+public sealed class PlatformServices
+{
+    /// <summary>Opens a web page; by default through the system's opener, started without a shell.</summary>
+    public Action<string> UrlOpener { get; set; } = OpenWithSystem;
+
+    public void OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Warning($"Refusing to open a non-web address: {url}");
+            return;
+        }
+        UrlOpener(uri.AbsoluteUri);
+    }
+
+    private static void OpenWithSystem(string url)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo(OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open")
+            {
+                UseShellExecute = false,
+            };
+            psi.ArgumentList.Add(url);
+            Process.Start(psi)?.Dispose();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Could not open {url}: {e.Message}");
+        }
+    }
+}

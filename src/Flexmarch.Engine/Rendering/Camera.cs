@@ -1,0 +1,37 @@
+namespace Flexmarch.Engine;
+
+/// <summary>A real camera: what the host draws from. Field of view is vertical, in degrees.</summary>
+public sealed class Camera : Component
+{
+    public float FieldOfView { get; set; } = 60f;
+    public float NearClip { get; set; } = 0.1f;
+    public float FarClip { get; set; } = 500f;
+    public Color Background { get; set; } = new(0.55f, 0.78f, 0.95f);
+
+    /// <summary>Lower depth draws first and is the main camera.</summary>
+    public int Depth { get; set; }
+
+    public static Camera? Main => Runtime.Current.Rendering.MainCamera;
+
+    protected internal override void OnEnable() => Runtime.Current.Rendering.Cameras.Add(this);
+
+    protected internal override void OnDisable() => Runtime.Current.Rendering.Cameras.Remove(this);
+}
+
+public enum LightKind
+{
+    Directional,
+    Ambient,
+}
+
+/// <summary>A light: directional lights shine along the object's forward axis; ambient light fills everywhere.</summary>
+public sealed class Light : Component
+{
+    public LightKind Kind { get; set; } = LightKind.Directional;
+    public Color Color { get; set; } = Color.White;
+    public float Intensity { get; set; } = 1f;
+
+    protected internal override void OnEnable() => Runtime.Current.Rendering.Lights.Add(this);
+
+    protected internal override void OnDisable() => Runtime.Current.Rendering.Lights.Remove(this);
+}
