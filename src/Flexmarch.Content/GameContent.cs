@@ -8,5 +8,8 @@ public static class GameContent
     public static void RegisterScenes(Runtime runtime)
     {
         runtime.Scenes.Register(GameLevel, Scenes.FirstScene.Build);
+        runtime.Scenes.Register("PhysicsSandbox", Scenes.PhysicsSandbox.Build);
+        runtime.Scenes.Register("RigPreview", Scenes.RigPreview.Build);
+        runtime.Scenes.Register("UiPreview", Scenes.UiPreview.Build);
     }
 }

@@ -12,4 +12,6 @@ public sealed class MeshRenderer : Renderer
     [NotCopied] private MeshFilter? _filter;
 
     public Mesh? Mesh => (_filter ??= GetComponent<MeshFilter>())?.Mesh;
+
+    public override Mesh? DrawMesh => Mesh;
 }

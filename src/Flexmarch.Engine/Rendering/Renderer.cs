@@ -35,6 +35,12 @@ public abstract class Renderer : Component
 
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>The geometry the host draws for this renderer this frame, or null for nothing.</summary>
+    public virtual Mesh? DrawMesh => null;
+
+    /// <summary>Where <see cref="DrawMesh"/>'s vertices are placed in the world.</summary>
+    public virtual Matrix4x4 DrawMatrix => Transform.LocalToWorldMatrix;
+
     protected internal override void OnEnable() => Runtime.Current.Rendering.Renderers.Add(this);
 
     protected internal override void OnDisable() => Runtime.Current.Rendering.Renderers.Remove(this);
