@@ -11,8 +11,11 @@ public sealed class InputState
     private readonly List<Touch> _scripted = new(4);
     private readonly bool[] _keys = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _keysLast = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _keysPressed = new bool[Enum.GetValues<Key>().Length];
     private bool _pointerDown;
     private bool _pointerWasDown;
+    private bool _pressedThisFrame;
+    private bool _releasedThisFrame;
     private Vector2 _pointerPosition;
     private bool _useScripted;
 
@@ -27,8 +30,10 @@ public sealed class InputState
 
     public Vector2 PointerPosition => _pointerPosition;
     public bool PointerDown => _pointerDown;
-    public bool PointerPressedThisFrame => _pointerDown && !_pointerWasDown;
-    public bool PointerReleasedThisFrame => !_pointerDown && _pointerWasDown;
+    /// <summary>The pointer went down between the last frame and this one (fixed for the whole frame).</summary>
+    public bool PointerPressedThisFrame => _pressedThisFrame;
+
+    public bool PointerReleasedThisFrame => _releasedThisFrame;
 
     /// <summary>Feeds the mouse for the next frame.</summary>
     public void SetPointer(bool down, Vector2 position)
@@ -56,6 +61,14 @@ public sealed class InputState
 
     internal void BeginFrame()
     {
+        _pressedThisFrame = _pointerDown && !_pointerWasDown;
+        _releasedThisFrame = !_pointerDown && _pointerWasDown;
+        _pointerWasDown = _pointerDown;
+        for (int i = 0; i < _keys.Length; i++)
+        {
+            _keysPressed[i] = _keys[i] && !_keysLast[i];
+            _keysLast[i] = _keys[i];
+        }
         _touches.Clear();
         if (_useScripted)
         {
@@ -71,8 +84,6 @@ public sealed class InputState
 
     internal void EndFrame()
     {
-        _pointerWasDown = _pointerDown;
-        Array.Copy(_keys, _keysLast, _keys.Length);
         if (_useScripted)
         {
             // A scripted finger that ended does not linger into the next frame.
@@ -85,7 +96,8 @@ public sealed class InputState
 
     public bool GetKey(Key key) => _keys[(int)key];
 
-    public bool GetKeyDown(Key key) => _keys[(int)key] && !_keysLast[(int)key];
+    /// <summary>The key went down between the last frame and this one.</summary>
+    public bool GetKeyDown(Key key) => _keysPressed[(int)key];
 
     public float GetAxis(string name)
     {
