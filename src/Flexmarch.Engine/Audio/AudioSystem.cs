@@ -1,14 +1,266 @@
 namespace Flexmarch.Engine;
 
-/// <summary>The audio mixer and sources of one runtime; a host backend plays what it mixes.</summary>
+/// <summary>
+/// The software mixer of one runtime. It keeps the sources that play and the pool of one-shot voices and mixes
+/// them into interleaved stereo floats when a host backend pulls with <see cref="Mix"/>. Without a backend
+/// attached (headless runs, or a desktop without an audio device) <see cref="Update"/> moves playback on by the
+/// frame's real time, so clips still end and <see cref="AudioSource.IsPlaying"/> still turns false on time.
+/// Mixing allocates nothing. Main thread only.
+/// </summary>
 public sealed class AudioSystem
 {
+    /// <summary>How many one-shots can sound at once; a further one replaces the oldest.</summary>
+    public const int MaxOneShots = 64;
+
+    /// <summary>The sample rate playback advances at when no backend is attached.</summary>
+    public const int DefaultSampleRate = 44100;
+
     private readonly Runtime _runtime;
+    private readonly List<AudioSource> _sources = new(64);
+    private readonly OneShotVoice[] _voices = new OneShotVoice[MaxOneShots];
+    private long _order;
+    private int _activeVoices;
+    private int _outputRate;
+    private double _headlessFrames;
 
     internal AudioSystem(Runtime runtime) => _runtime = runtime;
 
+    /// <summary>Overall linear volume of the mix, clamped to [0, 1].</summary>
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    private float _volume = 1f;
+
+    /// <summary>Silences the whole mix; playback carries on.</summary>
+    public bool Mute { get; set; }
+
+    /// <summary>True while a backend pulls the mix (and so drives playback).</summary>
+    public bool IsOutputAttached => _outputRate > 0;
+
+    /// <summary>Number of one-shots sounding now.</summary>
+    public int ActiveOneShots => _activeVoices;
+
+    /// <summary>Number of sources with something to play (their clip or one-shots).</summary>
+    public int ActiveSources => _sources.Count;
+
+    /// <summary>A backend announces that it will pull <see cref="Mix"/> from now on at <paramref name="sampleRate"/>.</summary>
+    public void AttachOutput(int sampleRate)
+    {
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        _outputRate = sampleRate;
+    }
+
+    /// <summary>The backend stops pulling; playback goes back to following the frame clock.</summary>
+    public void DetachOutput() => _outputRate = 0;
+
+    /// <summary>The frame's audio phase: without a backend, move playback on by the frame's real time.</summary>
     internal void Update()
     {
-        _ = _runtime;
+        if (IsOutputAttached || _runtime.App.IsPaused) return;
+        if (_sources.Count == 0)
+        {
+            _headlessFrames = 0;
+            return;
+        }
+        _headlessFrames += _runtime.Clock.UnscaledDeltaTime * DefaultSampleRate;
+        int frames = (int)_headlessFrames;
+        _headlessFrames -= frames;
+        if (frames > 0) Render(Span<float>.Empty, frames, DefaultSampleRate, write: false);
+    }
+
+    /// <summary>
+    /// Mixes the next <paramref name="frames"/> frames into <paramref name="output"/> as interleaved stereo
+    /// (left, right), overwriting it, and moves playback on by as much. Samples are clamped to [-1, 1]. While
+    /// the application is paused the output is silence and nothing moves.
+    /// </summary>
+    /// <exception cref="ArgumentException">The output holds fewer than 2 × <paramref name="frames"/> floats.</exception>
+    public void Mix(Span<float> output, int frames, int sampleRate)
+    {
+        if (frames <= 0) return;
+        if (output.Length < frames * 2) throw new ArgumentException("The output buffer is shorter than the frames asked for.", nameof(output));
+        if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
+        var dest = output[..(frames * 2)];
+        dest.Clear();
+        if (_runtime.App.IsPaused) return;
+        Render(dest, frames, sampleRate, write: !Mute && _volume > 0f);
+        for (int i = 0; i < dest.Length; i++)
+        {
+            float s = dest[i];
+            dest[i] = s > 1f ? 1f : s < -1f ? -1f : s;
+        }
+    }
+
+    internal void Track(AudioSource source)
+    {
+        if (source.Listed) return;
+        source.Listed = true;
+        _sources.Add(source);
+    }
+
+    internal void StartOneShot(AudioSource source, AudioClip clip, float scale)
+    {
+        int slot = -1;
+        long oldest = long.MaxValue;
+        int oldestSlot = 0;
+        for (int i = 0; i < _voices.Length; i++)
+        {
+            if (!_voices[i].Active)
+            {
+                slot = i;
+                break;
+            }
+            if (_voices[i].Order < oldest)
+            {
+                oldest = _voices[i].Order;
+                oldestSlot = i;
+            }
+        }
+        if (slot < 0)
+        {
+            slot = oldestSlot;
+            Release(ref _voices[slot]);
+        }
+        _voices[slot] = new OneShotVoice { Source = source, Clip = clip, Position = 0, Scale = scale, Order = ++_order };
+        _activeVoices++;
+        source.OneShotCount++;
+        Track(source);
+    }
+
+    internal void StopOneShots(AudioSource source)
+    {
+        for (int i = 0; i < _voices.Length; i++)
+            if (ReferenceEquals(_voices[i].Source, source)) Release(ref _voices[i]);
+    }
+
+    private void Release(ref OneShotVoice voice)
+    {
+        if (voice.Source is { } s) s.OneShotCount--;
+        voice = default;
+        _activeVoices--;
+    }
+
+    private void Render(Span<float> dest, int frames, int sampleRate, bool write)
+    {
+        float master = _volume;
+
+        if (_activeVoices > 0)
+        {
+            for (int i = 0; i < _voices.Length; i++)
+            {
+                ref var v = ref _voices[i];
+                var source = v.Source;
+                if (source is null || source.Paused) continue;
+                var clip = v.Clip!;
+                float gain = write ? SourceGain(source) * v.Scale * master : 0f;
+                double step = source.Pitch * clip.Frequency / (double)sampleRate;
+                if (!Voice(clip, ref v.Position, loop: false, step, gain, dest, frames)) Release(ref v);
+            }
+        }
+
+        for (int i = _sources.Count - 1; i >= 0; i--)
+        {
+            var source = _sources[i];
+            if (source.ClipPlaying && !source.Paused && source.Clip is { } clip)
+            {
+                float gain = write ? SourceGain(source) * master : 0f;
+                double step = source.Pitch * clip.Frequency / (double)sampleRate;
+                if (!Voice(clip, ref source.ClipPosition, source.Loop, step, gain, dest, frames))
+                {
+                    source.ClipPlaying = false;
+                    source.ClipPosition = 0;
+                }
+            }
+            if ((!source.ClipPlaying && source.OneShotCount == 0) || source.IsDestroyed)
+            {
+                if (source.IsDestroyed)
+                {
+                    source.ClipPlaying = false;
+                    if (source.OneShotCount > 0) StopOneShots(source);
+                }
+                source.Listed = false;
+                source.Paused = false;
+                _sources[i] = _sources[^1];
+                _sources.RemoveAt(_sources.Count - 1);
+            }
+        }
+    }
+
+    private static float SourceGain(AudioSource source)
+    {
+        if (source.Mute) return 0f;
+        float g = source.Volume;
+        if (source.OutputGroup is { } group) g *= group.Gain;
+        return g;
+    }
+
+    /// <summary>
+    /// Adds one voice into <paramref name="dest"/> (when <paramref name="gain"/> is not 0) with linear
+    /// interpolation between frames, and moves its position on; false when a non-looping voice ran out.
+    /// </summary>
+    private static bool Voice(AudioClip clip, ref double position, bool loop, double step, float gain, Span<float> dest, int frames)
+    {
+        int length = clip.Frames;
+        if (length == 0) return loop;
+        double pos = position;
+
+        if (gain == 0f || dest.IsEmpty)
+        {
+            pos += step * frames;
+            if (pos >= length)
+            {
+                if (!loop) return false;
+                pos %= length;
+            }
+            position = pos;
+            return true;
+        }
+
+        var samples = clip.Samples;
+        bool stereo = clip.Channels == 2;
+        for (int f = 0; f < frames; f++)
+        {
+            if (pos >= length)
+            {
+                if (!loop)
+                {
+                    position = pos;
+                    return false;
+                }
+                pos %= length;
+            }
+            int i0 = (int)pos;
+            float frac = (float)(pos - i0);
+            int i1 = i0 + 1;
+            if (i1 >= length) i1 = loop ? 0 : i0;
+            if (stereo)
+            {
+                float l0 = samples[i0 * 2], r0 = samples[i0 * 2 + 1];
+                float l1 = samples[i1 * 2], r1 = samples[i1 * 2 + 1];
+                dest[f * 2] += (l0 + (l1 - l0) * frac) * gain;
+                dest[f * 2 + 1] += (r0 + (r1 - r0) * frac) * gain;
+            }
+            else
+            {
+                float s0 = samples[i0];
+                float s = (s0 + (samples[i1] - s0) * frac) * gain;
+                dest[f * 2] += s;
+                dest[f * 2 + 1] += s;
+            }
+            pos += step;
+        }
+        if (pos >= length)
+        {
+            if (!loop)
+            {
+                position = pos;
+                return false;
+            }
+            pos %= length;
+        }
+        position = pos;
+        return true;
     }
 }
