@@ -1,0 +1,162 @@
+using Flexmarch.Content;
+using Flexmarch.Desktop.Audio;
+using Flexmarch.Desktop.Rendering;
+using Flexmarch.Desktop.Text;
+using Flexmarch.Desktop.Ui;
+using Flexmarch.Engine;
+using Raylib_cs;
+
+namespace Flexmarch.Desktop;
+
+/// <summary>
+/// The window and its frame loop. Each frame, in this order: window size and input into the engine →
+/// <see cref="Runtime.Step"/> (the engine's own frame order) → audio → draw the 3D scene, then the interface over
+/// it → (last frame only) screenshot → present. Closing the window, <c>--frames</c> running out, Ctrl+C or
+/// <c>Application.Quit()</c> all end in the quit moment, which saves the store.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string CurrentLevelKey = "CurrentLevel";
+
+    private readonly HostOptions _options;
+    private volatile bool _interrupted;
+
+    public DesktopHost(HostOptions options) => _options = options;
+
+    /// <summary>Runs the game; returns the process exit status.</summary>
+    public int Run()
+    {
+        var store = new KeyValueStore(KeyValueStore.ResolveFolder(_options.DataDir));
+        var runtime = new Runtime(store, _options.Seed);
+        runtime.Logger.AddSink(new ConsoleLogSink());
+        GameContent.RegisterScenes(runtime);
+        if (runtime.Scenes.GetBuildIndex(_options.Scene) < 0)
+        {
+            Console.Error.WriteLine($"Unknown scene: {_options.Scene}. Scenes: {SceneNames(runtime)}.");
+            return 2;
+        }
+        if (_options.Level is int level) store.SetInt(CurrentLevelKey, level);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Flexmarch");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened (is there a display with OpenGL 3.3? try xvfb-run).");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Console.CancelKeyPress += OnCancel;
+
+        var fonts = new FontCache();
+        var scene = new SceneRenderer(fonts);
+        var audio = new RaylibAudioBackend();
+        int status = 0;
+        try
+        {
+            audio.Start(runtime);
+            UpdateScreenSize(runtime);
+            runtime.Scenes.LoadSceneImmediate(_options.Scene);
+            Log.Info($"Loaded scene {_options.Scene}.");
+            status = Loop(runtime, fonts, scene, audio);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            status = 1;
+        }
+        finally
+        {
+            Console.CancelKeyPress -= OnCancel;
+            runtime.Quit();
+            audio.Dispose();
+            scene.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+        return status;
+    }
+
+    private int Loop(Runtime runtime, FontCache fonts, SceneRenderer scene, RaylibAudioBackend audio)
+    {
+        int frame = 0;
+        bool paused = false;
+        while (true)
+        {
+            bool closing = Raylib.WindowShouldClose() || runtime.App.QuitRequested || _interrupted;
+            if (closing)
+            {
+                // Asked to close before the frame budget ran out: the screenshot still shows the final picture.
+                if (_options.ScreenshotPath is not null) DrawFrame(runtime, fonts, scene, screenshot: true);
+                return 0;
+            }
+
+            bool minimized = Raylib.IsWindowMinimized();
+            if (minimized != paused)
+            {
+                paused = minimized;
+                runtime.SetPaused(paused);
+            }
+
+            UpdateScreenSize(runtime);
+            DesktopInput.Feed(runtime.InputState);
+            runtime.Step(Raylib.GetFrameTime());
+            audio.Update();
+
+            frame++;
+            bool last = _options.Frames is int n && frame >= n;
+            DrawFrame(runtime, fonts, scene, screenshot: last && _options.ScreenshotPath is not null);
+            if (last) return 0;
+        }
+    }
+
+    private void DrawFrame(Runtime runtime, FontCache fonts, SceneRenderer scene, bool screenshot)
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        scene.Draw(runtime, width, height);
+        UiRenderer.Draw(runtime, fonts, width, height);
+        if (screenshot) SaveScreenshot(_options.ScreenshotPath!);
+        Raylib.EndDrawing();
+    }
+
+    private static void SaveScreenshot(string path)
+    {
+        // Read the back buffer before it is presented; after the swap its contents are undefined.
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (ok) Log.Info($"Screenshot saved to {full}.");
+        else Log.Error($"Screenshot could not be saved to {full}.");
+    }
+
+    private static void UpdateScreenSize(Runtime runtime)
+    {
+        runtime.App.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        runtime.App.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
+    {
+        // Close through the normal path so the quit moment runs and the store is saved.
+        e.Cancel = true;
+        _interrupted = true;
+    }
+
+    private static string SceneNames(Runtime runtime)
+    {
+        // The table has no public enumeration; probe the names this build registers.
+        var names = new List<string>();
+        foreach (var name in new[] { GameContent.GameLevel, GameContent.Shop, "PhysicsSandbox", "RigPreview", "UiPreview" })
+            if (runtime.Scenes.GetBuildIndex(name) >= 0) names.Add(name);
+        return string.Join(", ", names);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Flexmarch.Desktop.Rendering;
+
+/// <summary>The raylib copy of one engine mesh, kept in <c>Mesh.HostData</c>.</summary>
+internal sealed class GpuMesh
+{
+    public GpuMesh(Engine.Mesh source) => Source = source;
+
+    public Engine.Mesh Source { get; }
+    public Raylib_cs.Mesh Mesh;
+
+    /// <summary>The engine mesh's version the buffers hold.</summary>
+    public int Version;
+
+    /// <summary>Engine vertex and index counts the buffers were sized for.</summary>
+    public int SourceVertices;
+    public int SourceIndices;
+    public bool HasColors;
+
+    /// <summary>False when the engine arrays were too big for 16-bit indices and the triangles were unrolled.</summary>
+    public bool Indexed;
+
+    /// <summary>False when the mesh has nothing drawable (or broken indices); nothing was uploaded.</summary>
+    public bool Drawable;
+
+    public int LastUsedFrame;
+}

@@ -1,0 +1,69 @@
+using Raylib_cs;
+
+namespace Flexmarch.Desktop.Rendering;
+
+/// <summary>Uploads engine textures once, re-sends their pixels when <c>Texture.Version</c> moves, and frees the ones not drawn for a while.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const int EvictAfterFrames = 600;
+
+    private readonly List<GpuTexture> _textures = new();
+    private int _frame;
+
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % EvictAfterFrames != 0) return;
+        for (int i = _textures.Count - 1; i >= 0; i--)
+        {
+            var g = _textures[i];
+            if (_frame - g.LastUsedFrame < EvictAfterFrames) continue;
+            Raylib.UnloadTexture(g.Texture);
+            if (ReferenceEquals(g.Source.HostData, g)) g.Source.HostData = null;
+            _textures[i] = _textures[^1];
+            _textures.RemoveAt(_textures.Count - 1);
+        }
+    }
+
+    public Texture2D Get(Engine.Texture texture)
+    {
+        if (texture.HostData is not GpuTexture g)
+        {
+            g = new GpuTexture(texture);
+            texture.HostData = g;
+            _textures.Add(g);
+            fixed (byte* p = texture.Pixels)
+            {
+                var image = new Image
+                {
+                    Data = p,
+                    Width = texture.Width,
+                    Height = texture.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                g.Texture = Raylib.LoadTextureFromImage(image);
+            }
+            Raylib.SetTextureFilter(g.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(g.Texture, TextureWrap.Repeat);
+            g.Version = texture.Version;
+        }
+        else if (g.Version != texture.Version)
+        {
+            g.Version = texture.Version;
+            fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(g.Texture, p);
+        }
+        g.LastUsedFrame = _frame;
+        return g.Texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var g in _textures)
+        {
+            Raylib.UnloadTexture(g.Texture);
+            if (ReferenceEquals(g.Source.HostData, g)) g.Source.HostData = null;
+        }
+        _textures.Clear();
+    }
+}
