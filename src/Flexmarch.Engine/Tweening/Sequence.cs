@@ -40,7 +40,7 @@ public sealed class Sequence : Tween
         ArgumentNullException.ThrowIfNull(callback);
         EnsureEditable();
         double at = Math.Max(0, time);
-        _entries.Add(new Entry(at, null, callback));
+        Place(new Entry(at, null, callback));
         _lastStart = at;
         if (at > DurationValue) DurationValue = (float)at;
         return this;
@@ -79,11 +79,20 @@ public sealed class Sequence : Tween
         if (tween.LoopsValue < 0) tween.SetLoops(1, tween.LoopTypeValue);
         tween.Parent = this;
         double at = Math.Max(0, time);
-        _entries.Add(new Entry(at, tween, null));
+        Place(new Entry(at, tween, null));
         _lastStart = at;
         double end = at + tween.Extent;
         if (end > DurationValue) DurationValue = (float)end;
         return this;
+    }
+
+    // The timeline is kept in order of start time (ties in order of adding), so that what starts later has the
+    // last word on a shared property and a callback sees every tween that started before it.
+    private void Place(Entry entry)
+    {
+        int i = _entries.Count;
+        while (i > 0 && _entries[i - 1].Start > entry.Start) i--;
+        _entries.Insert(i, entry);
     }
 
     private void EnsureEditable()

@@ -39,8 +39,16 @@ public static class TransformTweens
     public static Tween LocalMoveZ(this Transform t, float end, float duration)
         => Tweens.To(() => t.LocalPosition.Z, z => { var p = t.LocalPosition; p.Z = z; t.LocalPosition = p; }, end, duration).SetTarget(t);
 
-    /// <summary>Turns the world rotation to the Euler angles <paramref name="endEuler"/> (or by them, in the adding modes).</summary>
-    public static Tween Rotate(this Transform t, Vector3 endEuler, float duration, RotateMode mode = RotateMode.Fast)
+    /// <summary>
+    /// Turns the world rotation to the Euler angles <paramref name="endEuler"/> (or by them, in the adding modes).
+    /// The mode must be written: <c>t.Rotate(v, d)</c> without it is <see cref="Transform.Rotate(Vector3, float, Space)"/>,
+    /// an instant turn about an axis. <see cref="RotateTo"/> is the same tween with the mode optional.
+    /// </summary>
+    public static Tween Rotate(this Transform t, Vector3 endEuler, float duration, RotateMode mode)
+        => RotateIn(t, endEuler, duration, mode, local: false);
+
+    /// <summary>Turns the world rotation to the Euler angles <paramref name="endEuler"/> (by the shortest way unless a mode says otherwise).</summary>
+    public static Tween RotateTo(this Transform t, Vector3 endEuler, float duration, RotateMode mode = RotateMode.Fast)
         => RotateIn(t, endEuler, duration, mode, local: false);
 
     /// <summary>Turns the local rotation to the Euler angles <paramref name="endEuler"/> (or by them, in the adding modes).</summary>
