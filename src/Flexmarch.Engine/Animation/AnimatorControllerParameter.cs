@@ -1,0 +1,17 @@
+namespace Flexmarch.Engine;
+
+/// <summary>A named parameter of a controller with its kind and the value an animator starts with.</summary>
+public sealed class AnimatorControllerParameter
+{
+    public AnimatorControllerParameter(string name, AnimatorControllerParameterType type)
+    {
+        Name = name;
+        Type = type;
+    }
+
+    public string Name { get; }
+    public AnimatorControllerParameterType Type { get; }
+    public float DefaultFloat { get; set; }
+    public int DefaultInt { get; set; }
+    public bool DefaultBool { get; set; }
+}

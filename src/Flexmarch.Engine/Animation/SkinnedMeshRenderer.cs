@@ -1,0 +1,236 @@
+namespace Flexmarch.Engine;
+
+/// <summary>
+/// Draws <see cref="SharedMesh"/> deformed on the CPU: morph targets first (weights 0..100 nominal, any value
+/// accepted: 140 carries the shape 1.4 times as far, negative values push the other way), then linear-blend
+/// skinning by the world placement of <see cref="Bones"/> relative to this renderer's object. The deformed copy
+/// is rebuilt when <see cref="DrawMesh"/> is read after the pose or a weight changed, and only then; moving the
+/// whole character without posing it costs nothing.
+/// </summary>
+public sealed class SkinnedMeshRenderer : Renderer
+{
+    private float[] _weights = Array.Empty<float>();
+
+    [NotCopied] private Mesh? _deformed;
+    [NotCopied] private Mesh? _deformedFrom;
+    [NotCopied] private Matrix4x4[] _skin = Array.Empty<Matrix4x4>();
+    [NotCopied] private Matrix4x4[] _lastSkin = Array.Empty<Matrix4x4>();
+    [NotCopied] private float[] _lastWeights = Array.Empty<float>();
+    [NotCopied] private Vector3[] _morphPos = Array.Empty<Vector3>();
+    [NotCopied] private Vector3[] _morphNrm = Array.Empty<Vector3>();
+    [NotCopied] private bool _dirty = true;
+
+    /// <summary>The bind-pose geometry, in this renderer's own space.</summary>
+    public Mesh? SharedMesh { get; set; }
+
+    /// <summary>Bone weights, bind poses and morph targets for <see cref="SharedMesh"/>.</summary>
+    public MeshSkin? Skin { get; set; }
+
+    /// <summary>The bones the skin's weights index, in the same order as its bind poses.</summary>
+    public Transform[] Bones { get; set; } = Array.Empty<Transform>();
+
+    /// <summary>The top bone of the hierarchy (informative: hosts may use it for bounds).</summary>
+    public Transform? RootBone { get; set; }
+
+    public int BlendShapeCount => Skin?.BlendShapes.Count ?? 0;
+
+    /// <summary>Index of the morph target called <paramref name="name"/>, or −1.</summary>
+    public int GetBlendShapeIndex(string name) => Skin?.GetBlendShapeIndex(name) ?? -1;
+
+    public string GetBlendShapeName(int index) => Skin is { } s && index >= 0 && index < s.BlendShapes.Count ? s.BlendShapes[index].Name : "";
+
+    /// <summary>Sets a morph weight (0 none, 100 full, up to 140 and beyond extrapolate); an index out of range does nothing.</summary>
+    public void SetBlendShapeWeight(int index, float weight)
+    {
+        if (index < 0 || index >= BlendShapeCount) return;
+        EnsureWeights();
+        _weights[index] = weight;
+    }
+
+    public float GetBlendShapeWeight(int index)
+    {
+        if (index < 0 || index >= BlendShapeCount) return 0f;
+        EnsureWeights();
+        return _weights[index];
+    }
+
+    /// <summary>The deformed mesh for this frame (dynamic; its version moves only when its vertices did).</summary>
+    public override Mesh? DrawMesh
+    {
+        get
+        {
+            var shared = SharedMesh;
+            if (shared is null) return null;
+            Deform(shared);
+            return _deformed;
+        }
+    }
+
+    public override Matrix4x4 DrawMatrix => Transform.LocalToWorldMatrix;
+
+    /// <summary>Forces the next read of <see cref="DrawMesh"/> to rebuild (after editing the shared arrays).</summary>
+    public void MarkDirty() => _dirty = true;
+
+    protected internal override void OnCopied() => _dirty = true;
+
+    private void EnsureWeights()
+    {
+        int n = BlendShapeCount;
+        if (_weights.Length != n) Array.Resize(ref _weights, n);
+    }
+
+    private void Deform(Mesh shared)
+    {
+        var src = shared.Vertices;
+        int vertexCount = src.Length;
+        if (_deformed is null || _deformedFrom != shared || _deformed.Vertices.Length != vertexCount)
+        {
+            _deformed = new Mesh(shared.Name + " (deformed)")
+            {
+                Vertices = new Vector3[vertexCount],
+                Normals = new Vector3[vertexCount],
+                UV = shared.UV,
+                Colors = shared.Colors,
+                Indices = shared.Indices,
+                IsDynamic = true,
+            };
+            _deformedFrom = shared;
+            _dirty = true;
+        }
+        EnsureWeights();
+        var skin = Skin;
+        bool skinned = skin is not null && skin.BoneWeights.Length == vertexCount && skin.BindPoses.Length > 0;
+        bool changed = _dirty;
+        if (skinned) changed |= ComputeSkinMatrices(skin!);
+        changed |= WeightsChanged();
+        if (!changed) return;
+        _dirty = false;
+
+        var srcNormals = shared.Normals;
+        bool hasNormals = srcNormals.Length == vertexCount;
+        var pos = src;
+        var nrm = srcNormals;
+        if (skin is not null && Morph(skin, src, srcNormals, hasNormals))
+        {
+            pos = _morphPos;
+            nrm = _morphNrm;
+        }
+
+        var outPos = _deformed.Vertices;
+        var outNrm = _deformed.Normals;
+        if (!skinned)
+        {
+            Array.Copy(pos, outPos, vertexCount);
+            if (hasNormals) Array.Copy(nrm, outNrm, vertexCount);
+        }
+        else
+        {
+            SkinVertices(skin!.BoneWeights, pos, nrm, hasNormals, outPos, outNrm);
+        }
+        _deformed.MarkChanged();
+    }
+
+    /// <summary>Fills the skinning matrices (bind pose → bone world → this renderer's space); says whether they moved.</summary>
+    private bool ComputeSkinMatrices(MeshSkin skin)
+    {
+        int n = skin.BindPoses.Length;
+        if (_skin.Length != n)
+        {
+            _skin = new Matrix4x4[n];
+            _lastSkin = new Matrix4x4[n];
+            _dirty = true;
+        }
+        Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var toLocal);
+        var bones = Bones;
+        bool moved = false;
+        for (int i = 0; i < n; i++)
+        {
+            var bone = i < bones.Length ? bones[i] : null;
+            var m = bone is null || bone.IsDestroyed ? Matrix4x4.Identity : skin.BindPoses[i] * bone.LocalToWorldMatrix * toLocal;
+            _skin[i] = m;
+            if (m != _lastSkin[i])
+            {
+                _lastSkin[i] = m;
+                moved = true;
+            }
+        }
+        return moved;
+    }
+
+    private bool WeightsChanged()
+    {
+        if (_lastWeights.Length != _weights.Length)
+        {
+            _lastWeights = new float[_weights.Length];
+            Array.Copy(_weights, _lastWeights, _weights.Length);
+            return true;
+        }
+        bool changed = false;
+        for (int i = 0; i < _weights.Length; i++)
+        {
+            if (_weights[i] == _lastWeights[i]) continue;
+            _lastWeights[i] = _weights[i];
+            changed = true;
+        }
+        return changed;
+    }
+
+    /// <summary>Adds the weighted morph offsets into the scratch arrays; false when every weight is zero.</summary>
+    private bool Morph(MeshSkin skin, Vector3[] src, Vector3[] srcNormals, bool hasNormals)
+    {
+        var shapes = skin.BlendShapes;
+        bool any = false;
+        for (int s = 0; s < shapes.Count && s < _weights.Length; s++)
+            if (_weights[s] != 0f && shapes[s].DeltaVertices.Length == src.Length) { any = true; break; }
+        if (!any) return false;
+        int n = src.Length;
+        if (_morphPos.Length != n)
+        {
+            _morphPos = new Vector3[n];
+            _morphNrm = new Vector3[n];
+        }
+        Array.Copy(src, _morphPos, n);
+        if (hasNormals) Array.Copy(srcNormals, _morphNrm, n);
+        for (int s = 0; s < shapes.Count && s < _weights.Length; s++)
+        {
+            float w = _weights[s] * 0.01f;
+            var shape = shapes[s];
+            if (w == 0f || shape.DeltaVertices.Length != n) continue;
+            var dv = shape.DeltaVertices;
+            for (int v = 0; v < n; v++) _morphPos[v] += dv[v] * w;
+            if (hasNormals && shape.DeltaNormals is { } dn && dn.Length == n)
+                for (int v = 0; v < n; v++) _morphNrm[v] += dn[v] * w;
+        }
+        return true;
+    }
+
+    private void SkinVertices(BoneWeight[] weights, Vector3[] pos, Vector3[] nrm, bool hasNormals, Vector3[] outPos, Vector3[] outNrm)
+    {
+        var m = _skin;
+        int boneCount = m.Length;
+        for (int v = 0; v < pos.Length; v++)
+        {
+            ref readonly var bw = ref weights[v];
+            Matrix4x4 mat;
+            if (bw.Weight0 >= 0.999f || bw.Weight1 <= 0f)
+            {
+                mat = (uint)bw.Bone0 < (uint)boneCount ? m[bw.Bone0] : Matrix4x4.Identity;
+                outPos[v] = Vector3.Transform(pos[v], mat);
+                if (hasNormals) outNrm[v] = Vector3.TransformNormal(nrm[v], mat);
+                continue;
+            }
+            mat = Pick(m, bw.Bone0) * bw.Weight0 + Pick(m, bw.Bone1) * bw.Weight1;
+            if (bw.Weight2 > 0f) mat += Pick(m, bw.Bone2) * bw.Weight2;
+            if (bw.Weight3 > 0f) mat += Pick(m, bw.Bone3) * bw.Weight3;
+            outPos[v] = Vector3.Transform(pos[v], mat);
+            if (hasNormals)
+            {
+                var n = Vector3.TransformNormal(nrm[v], mat);
+                float len = n.Length();
+                outNrm[v] = len > 1e-8f ? n / len : nrm[v];
+            }
+        }
+    }
+
+    private static Matrix4x4 Pick(Matrix4x4[] m, int bone) => (uint)bone < (uint)m.Length ? m[bone] : Matrix4x4.Identity;
+}
