@@ -11,6 +11,9 @@ public sealed class PlatformServices
     /// <summary>Opens a web page; by default through the system's opener, started without a shell.</summary>
     public Action<string> UrlOpener { get; set; } = OpenWithSystem;
 
+    /// <summary>The bridge to the Android platform (the vibrator); a <see cref="SimulatedAndroid"/> off the phone.</summary>
+    public IAndroidBridge Android { get; set; } = new SimulatedAndroid();
+
     public void OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))

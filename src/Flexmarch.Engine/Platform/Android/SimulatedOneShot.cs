@@ -1,0 +1,4 @@
+namespace Flexmarch.Engine;
+
+/// <summary>The state of a simulated <c>VibrationEffect</c> one-shot.</summary>
+internal sealed record SimulatedOneShot(long Milliseconds, int Amplitude);

@@ -1,0 +1,48 @@
+namespace Flexmarch.Game;
+
+/// <summary>
+/// The player's lasting progress, each property over one key of the key-value store. Getters never write;
+/// setters put the value in the store without saving it (a later save makes it lasting). No bounds are applied.
+/// </summary>
+public static class PlayerPreManager
+{
+    /// <summary>How many distance bars or blocks the hammer and throw fights build.</summary>
+    public static int MaxDistanceLevel = 20;
+
+    public static int MaxStrengthLevel = 20;
+
+    /// <summary>The level to play next ("CurrentLevel", 1 when absent).</summary>
+    public static int CurrentLevel
+    {
+        get => Prefs.GetInt("CurrentLevel", 1);
+        set => Prefs.SetInt("CurrentLevel", value);
+    }
+
+    /// <summary>The bought distance upgrade ("Distance_Level", 1 = none bought).</summary>
+    public static int Distance_Level
+    {
+        get => Prefs.GetInt("Distance_Level", 1);
+        set => Prefs.SetInt("Distance_Level", value);
+    }
+
+    /// <summary>The bought strength upgrade ("PlayerMuscle_Level", 1 = none bought).</summary>
+    public static int PlayerMuscle_Level
+    {
+        get => Prefs.GetInt("PlayerMuscle_Level", 1);
+        set => Prefs.SetInt("PlayerMuscle_Level", value);
+    }
+
+    /// <summary>The coin balance ("Coins"; one coin when absent).</summary>
+    public static int Coins
+    {
+        get => Prefs.GetInt("Coins", 1);
+        set => Prefs.SetInt("Coins", value);
+    }
+
+    /// <summary>Whether advertisements were removed: true only when "no_ads" holds exactly 1; written as 1 or 0.</summary>
+    public static bool RemoveAds
+    {
+        get => Prefs.GetInt("no_ads", 0) == 1;
+        set => Prefs.SetInt("no_ads", value ? 1 : 0);
+    }
+}
