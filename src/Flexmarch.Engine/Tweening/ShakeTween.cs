@@ -71,7 +71,7 @@ internal sealed class ShakeTween : Tween
 
     private Vector3 RandomUnit()
     {
-        var r = System.Random;
+        var r = Scheduler.Random;
         for (int i = 0; i < 16; i++)
         {
             var v = new Vector3(r.NextSingle() * 2f - 1f, r.NextSingle() * 2f - 1f, r.NextSingle() * 2f - 1f);

@@ -24,11 +24,11 @@ public abstract class Tween
 
     private protected Tween(TweenSystem system, float duration)
     {
-        System = system;
+        Scheduler = system;
         DurationValue = duration > 0f && float.IsFinite(duration) ? duration : 0f;
     }
 
-    internal TweenSystem System { get; }
+    internal TweenSystem Scheduler { get; }
 
     /// <summary>The sequence that drives this tween, if any.</summary>
     internal Sequence? Parent { get; set; }
@@ -118,7 +118,7 @@ public abstract class Tween
     public void Kill(bool complete = false)
     {
         if (_killed || Parent is not null) return;
-        if (complete && !Completed) System.Guarded(this, static t => t.Render(t._elapsed, forceEnd: true));
+        if (complete && !Completed) Scheduler.Guarded(this, static t => t.Render(t._elapsed, forceEnd: true));
         MarkKilled();
     }
 
@@ -166,7 +166,7 @@ public abstract class Tween
         if (this is Sequence sequence) sequence.KillChildren();
         var onKill = _onKill;
         _onKill = null;
-        if (onKill is not null) System.Guarded(onKill, static a => a());
+        if (onKill is not null) Scheduler.Guarded(onKill, static a => a());
     }
 
     /// <summary>Kills without any callback (a nested tween whose sequence ended).</summary>

@@ -126,6 +126,24 @@ public class ValueTweens
     }
 
     [Fact]
+    public void ZeroLengthTweensFinishAtOnceAndEndlessOnesNeverHang()
+    {
+        var host = Host();
+        float v = 0f, w = 0f;
+        int completes = 0, steps = 0;
+        Tweens.To(() => v, x => v = x, 3f, 0f).OnComplete(() => completes++);
+        var endless = Tweens.To(() => w, x => w = x, 1f, 0f).SetLoops(-1).OnStepComplete(() => steps++);
+        host.Frame();
+        Assert.Equal(3f, v);
+        Assert.Equal(1, completes);
+        host.Frames(3);
+        Assert.Equal(4, steps);
+        Assert.True(endless.IsActive());
+        endless.Complete();
+        Assert.Equal(1f, w);
+    }
+
+    [Fact]
     public void PauseHoldsAndPlayResumes()
     {
         var host = Host();
