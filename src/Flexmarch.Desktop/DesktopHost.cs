@@ -34,7 +34,8 @@ public sealed class DesktopHost
         GameContent.RegisterScenes(runtime);
         if (runtime.Scenes.GetBuildIndex(_options.Scene) < 0)
         {
-            Console.Error.WriteLine($"Unknown scene: {_options.Scene}. Scenes: {SceneNames(runtime)}.");
+            Console.Error.WriteLine($"Unknown scene: {_options.Scene}");
+            Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
         if (_options.Level is int level) store.SetInt(CurrentLevelKey, level);
@@ -149,14 +150,5 @@ public sealed class DesktopHost
         // Close through the normal path so the quit moment runs and the store is saved.
         e.Cancel = true;
         _interrupted = true;
-    }
-
-    private static string SceneNames(Runtime runtime)
-    {
-        // The table has no public enumeration; probe the names this build registers.
-        var names = new List<string>();
-        foreach (var name in new[] { GameContent.GameLevel, GameContent.Shop, "PhysicsSandbox", "RigPreview", "UiPreview" })
-            if (runtime.Scenes.GetBuildIndex(name) >= 0) names.Add(name);
-        return string.Join(", ", names);
     }
 }
