@@ -1,0 +1,85 @@
+namespace Flexmarch.Game;
+
+/// <summary>
+/// The persistent audio service: loops the music, plays effects by clip name as overlapping one-shots and
+/// switches music and effects through the mixer's "MusicVolume" and "SFXVolume" (0 dB on, −80 dB off).
+/// The first instance is kept across scene loads; later copies destroy their own object.
+/// </summary>
+public class AudioManager : Behaviour
+{
+    /// <summary>The mixer level of a switched-on channel.</summary>
+    public const float OnDb = 0f;
+
+    /// <summary>The mixer level of a switched-off channel.</summary>
+    public const float OffDb = -80f;
+
+    /// <summary>The one live instance; none until the first one is created.</summary>
+    public static AudioManager? Instance;
+
+    public AudioMixer mixer = null!;
+    public AudioSource musicSource = null!;
+    public AudioSource sfxSource = null!;
+    public AudioClip menuMusic = null!;
+    public AudioClip gameplayMusic = null!;
+
+    /// <summary>The effects, looked up by their asset name.</summary>
+    public List<AudioClip> clips = new();
+
+    protected override void Awake()
+    {
+        Log.Info($"AudioManager created on {GameObject.Name}");
+        if (!IsAlive(Instance))
+        {
+            Instance = this;
+            DontDestroyOnLoad(GameObject);
+            Log.Info("AudioManager is now the single instance, kept across scene loads");
+        }
+        else
+        {
+            Log.Info("Destroying duplicate AudioManager");
+            Destroy(GameObject);
+        }
+    }
+
+    protected override void Start()
+    {
+        // A copy that is about to remove itself must not take the music over.
+        if (ReferenceEquals(Instance, this)) PlayMusic(menuMusic);
+    }
+
+    /// <summary>Plays once the first clip named exactly <paramref name="clipName"/>; nothing when there is none.</summary>
+    public void PlaySFX(string clipName)
+    {
+        for (int i = 0; i < clips.Count; i++)
+        {
+            var clip = clips[i];
+            if (clip is not null && clip.Name == clipName)
+            {
+                sfxSource.PlayOneShot(clip);
+                return;
+            }
+        }
+    }
+
+    /// <summary>Loops <paramref name="clip"/> from the start, unless it is already the playing music.</summary>
+    public void PlayMusic(AudioClip clip)
+    {
+        if (ReferenceEquals(musicSource.Clip, clip) && musicSource.IsPlaying) return;
+        musicSource.Clip = clip;
+        musicSource.Loop = true;
+        musicSource.Play();
+    }
+
+    public void PlayMenuMusic() => PlayMusic(menuMusic);
+
+    public void PlayGameplayMusic() => PlayMusic(gameplayMusic);
+
+    public void StopMusic() => musicSource.Stop();
+
+    public void ToggleMusic(bool isOn) => mixer.SetFloat("MusicVolume", isOn ? OnDb : OffDb);
+
+    public void ToggleSFX(bool isOn) => mixer.SetFloat("SFXVolume", isOn ? OnDb : OffDb);
+
+    /// <summary>Forgets the instance, as at process start (tests run many games in one process).</summary>
+    internal static void ResetStatics() => Instance = null;
+}
