@@ -1,0 +1,280 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Flexmarch.Engine;
+
+// Contact and trigger pairs, and the delivery of their callbacks.
+public sealed partial class PhysicsSystem
+{
+    private readonly Dictionary<long, PairState> _touching = new();
+    private readonly Dictionary<long, PairState> _overlapping = new();
+    private readonly Stack<PairState> _pairPool = new();
+    private readonly List<PhysicsEvent> _events = new();
+    private readonly List<IDynamicTreeProxy> _candidates = new();
+    private readonly ContactPoint[] _contactScratch = new ContactPoint[4];
+
+    private Collider? _callOther;
+    private Collision? _callCollision;
+    private Action<Component>? _callTriggerEnter;
+    private Action<Component>? _callTriggerExit;
+    private Action<Component>? _callCollisionEnter;
+    private Action<Component>? _callCollisionExit;
+
+    /// <summary>Finds the collider pairs whose shapes touch after this step and queues begin and end callbacks.</summary>
+    private void ContactPass()
+    {
+        var contacts = _world!.RawData.ActiveContacts;
+        for (int i = 0; i < contacts.Length; i++)
+        {
+            ref var cd = ref contacts[i];
+            if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
+            if (!_shapeOwners.TryGetValue(cd.Key.Key1, out var a) || !_shapeOwners.TryGetValue(cd.Key.Key2, out var b)) continue;
+            long key = PairState.KeyOf(a, b);
+            if (_touching.TryGetValue(key, out var pair))
+            {
+                pair.Stamp = _stamp;
+                continue;
+            }
+            AddPair(_touching, key, a, b);
+            QueueCollisionEnter(ref cd, a, b);
+        }
+        foreach (var (key, pair) in _touching)
+        {
+            if (pair.Stamp == _stamp) continue;
+            // Pairs at rest keep touching while their bodies sleep; the library only lists them again on waking.
+            if (IsAsleep(pair.A) && IsAsleep(pair.B))
+            {
+                pair.Stamp = _stamp;
+                continue;
+            }
+            QueueCollisionExit(pair.A, pair.B);
+            RemovePair(_touching, key, pair);
+        }
+    }
+
+    private static bool IsAsleep(Collider c)
+    {
+        if (!c.Registered) return false;
+        var body = c.Attached?.Body ?? c.Static?.Body;
+        return body is not null && (body.MotionType == MotionType.Static || !body.IsActive);
+    }
+
+    private void QueueCollisionEnter(ref ContactData cd, Collider a, Collider b)
+    {
+        var posA = cd.Body1.Data.Position;
+        var posB = cd.Body2.Data.Position;
+        int n = 0;
+        uint mask = cd.UsageMask;
+        if ((mask & ContactData.MaskContact0) != 0) _contactScratch[n++] = ToContact(in cd.Contact0, posA, posB);
+        if ((mask & ContactData.MaskContact1) != 0) _contactScratch[n++] = ToContact(in cd.Contact1, posA, posB);
+        if ((mask & ContactData.MaskContact2) != 0) _contactScratch[n++] = ToContact(in cd.Contact2, posA, posB);
+        if ((mask & ContactData.MaskContact3) != 0) _contactScratch[n++] = ToContact(in cd.Contact3, posA, posB);
+        // The library's normal points from the first shape to the second; each side hears it pointing at itself.
+        var forA = new ContactPoint[n];
+        var forB = new ContactPoint[n];
+        for (int i = 0; i < n; i++)
+        {
+            var p = _contactScratch[i];
+            forB[i] = p;
+            forA[i] = p with { Normal = -p.Normal };
+        }
+        var va = VelocityBefore(a);
+        var vb = VelocityBefore(b);
+        _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b, a.Attached, new Collision(b, b.Attached, vb - va, forA)));
+        _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, b, a, b.Attached, new Collision(a, a.Attached, va - vb, forB)));
+    }
+
+    private static ContactPoint ToContact(in ContactData.Contact contact, JVector posA, JVector posB)
+    {
+        var p1 = (posA + contact.RelativePosition1).ToNumerics();
+        var p2 = (posB + contact.RelativePosition2).ToNumerics();
+        var normal = contact.Normal.ToNumerics();
+        return new ContactPoint((p1 + p2) * 0.5f, normal, Vector3.Dot(p2 - p1, normal));
+    }
+
+    private static Vector3 VelocityBefore(Collider c) => c.Attached?.PreStepVelocity ?? Vector3.Zero;
+
+    private static Vector3 VelocityNow(Collider c) => c.Attached is { } rb && rb.Body is not null ? rb.Body.Velocity.ToNumerics() : Vector3.Zero;
+
+    private void QueueCollisionExit(Collider a, Collider b)
+    {
+        var va = VelocityNow(a);
+        var vb = VelocityNow(b);
+        var none = Array.Empty<ContactPoint>();
+        _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, a, b, a.Attached, new Collision(b, b.Attached, vb - va, none)));
+        _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, b, a, b.Attached, new Collision(a, a.Attached, va - vb, none)));
+    }
+
+    /// <summary>
+    /// The engine's own overlap pass: every trigger is tested against the solids near it and against the other
+    /// triggers, whatever the bodies' kinds, since the library skips pairs where neither body is dynamic.
+    /// </summary>
+    private void TriggerPass()
+    {
+        if (_triggers.Count == 0 && _overlapping.Count == 0) return;
+        for (int i = 0; i < _triggers.Count; i++)
+        {
+            var trigger = _triggers[i];
+            var t = trigger.Transform;
+            trigger.TriggerPosition = t.Position.ToJ();
+            trigger.TriggerRotation = Quaternion.Normalize(t.Rotation).ToJ();
+            trigger.Shape!.CalculateBoundingBox(trigger.TriggerRotation, trigger.TriggerPosition, out trigger.TriggerBox);
+        }
+        for (int i = 0; i < _triggers.Count; i++)
+        {
+            var trigger = _triggers[i];
+            if (_world is not null) TestTriggerAgainstSolids(trigger);
+        }
+        for (int i = 0; i < _bodyTriggers.Count; i++)
+        {
+            var trigger = _bodyTriggers[i];
+            for (int j = 0; j < _triggers.Count; j++)
+            {
+                var other = _triggers[j];
+                if (other == trigger) continue;
+                // Two triggers on bodies meet twice in these loops; the lower id tests the pair.
+                if (other.Attached is not null && other.InstanceId < trigger.InstanceId) continue;
+                if (other.Attached == trigger.Attached) continue;
+                if (Layers.IsIgnored(trigger.GameObject.Layer, other.GameObject.Layer)) continue;
+                if (JBoundingBox.Disjoint(trigger.TriggerBox, other.TriggerBox)) continue;
+                if (!NarrowPhase.Overlap(trigger.Shape!, other.Shape!, trigger.TriggerRotation, other.TriggerRotation, trigger.TriggerPosition, other.TriggerPosition)) continue;
+                MarkOverlap(trigger, other);
+            }
+        }
+        foreach (var (key, pair) in _overlapping)
+        {
+            if (pair.Stamp == _stamp) continue;
+            QueueTrigger(PhysicsEventKind.TriggerExit, pair.A, pair.B);
+            RemovePair(_overlapping, key, pair);
+        }
+    }
+
+    private void TestTriggerAgainstSolids(Collider trigger)
+    {
+        _candidates.Clear();
+        var sink = new ProxySink(_candidates);
+        _world!.DynamicTree.Query(ref sink, trigger.TriggerBox);
+        for (int k = 0; k < _candidates.Count; k++)
+        {
+            if (_candidates[k] is not RigidBodyShape shape) continue;
+            if (!_shapeOwners.TryGetValue(shape.ShapeId, out var solid)) continue;
+            if (trigger.Attached is null && solid.Attached is null) continue;
+            if (trigger.Attached is not null && trigger.Attached == solid.Attached) continue;
+            if (Layers.IsIgnored(trigger.GameObject.Layer, solid.GameObject.Layer)) continue;
+            var body = shape.RigidBody;
+            var position = body.Position;
+            var orientation = body.Orientation;
+            if (!NarrowPhase.Overlap(trigger.Shape!, shape, trigger.TriggerRotation, orientation, trigger.TriggerPosition, position)) continue;
+            MarkOverlap(trigger, solid);
+        }
+    }
+
+    private void MarkOverlap(Collider trigger, Collider other)
+    {
+        long key = PairState.KeyOf(trigger, other);
+        if (_overlapping.TryGetValue(key, out var pair))
+        {
+            pair.Stamp = _stamp;
+            return;
+        }
+        AddPair(_overlapping, key, trigger, other);
+        QueueTrigger(PhysicsEventKind.TriggerEnter, trigger, other);
+    }
+
+    private void QueueTrigger(PhysicsEventKind kind, Collider a, Collider b)
+    {
+        _events.Add(new PhysicsEvent(kind, a, b, a.Attached, null));
+        _events.Add(new PhysicsEvent(kind, b, a, b.Attached, null));
+    }
+
+    private void AddPair(Dictionary<long, PairState> table, long key, Collider a, Collider b)
+    {
+        var pair = _pairPool.Count > 0 ? _pairPool.Pop() : new PairState();
+        pair.A = a;
+        pair.B = b;
+        pair.Stamp = _stamp;
+        table.Add(key, pair);
+        a.PairCount++;
+        b.PairCount++;
+    }
+
+    private void RemovePair(Dictionary<long, PairState> table, long key, PairState pair)
+    {
+        table.Remove(key);
+        pair.A.PairCount--;
+        pair.B.PairCount--;
+        pair.A = null!;
+        pair.B = null!;
+        _pairPool.Push(pair);
+    }
+
+    /// <summary>Ends every pair of a collider that leaves the simulation; the exits come with the next step's callbacks.</summary>
+    private void EndPairsOf(Collider c)
+    {
+        if (c.PairCount == 0) return;
+        bool trigger = c.RegisteredAsTrigger;
+        EndPairsIn(trigger ? _overlapping : _touching, c, trigger ? PhysicsEventKind.TriggerExit : PhysicsEventKind.CollisionExit);
+        // A solid can also sit in trigger pairs (as the other side).
+        if (!trigger && c.PairCount > 0) EndPairsIn(_overlapping, c, PhysicsEventKind.TriggerExit);
+    }
+
+    private void EndPairsIn(Dictionary<long, PairState> table, Collider c, PhysicsEventKind kind)
+    {
+        foreach (var (key, pair) in table)
+        {
+            if (pair.A != c && pair.B != c) continue;
+            if (kind == PhysicsEventKind.CollisionExit) QueueCollisionExit(pair.A, pair.B);
+            else QueueTrigger(kind, pair.A, pair.B);
+            RemovePair(table, key, pair);
+            if (c.PairCount == 0) return;
+        }
+    }
+
+    /// <summary>Delivers the queued callbacks; callbacks queued while delivering (a handler switching things off) go out too.</summary>
+    private void Dispatch()
+    {
+        if (_events.Count == 0) return;
+        if (_callTriggerEnter is null)
+        {
+            _callTriggerEnter = c => c.OnTriggerEnter(_callOther!);
+            _callTriggerExit = c => c.OnTriggerExit(_callOther!);
+            _callCollisionEnter = c => c.OnCollisionEnter(_callCollision!);
+            _callCollisionExit = c => c.OnCollisionExit(_callCollision!);
+        }
+        for (int i = 0; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            var action = e.Kind switch
+            {
+                PhysicsEventKind.TriggerEnter => _callTriggerEnter,
+                PhysicsEventKind.TriggerExit => _callTriggerExit!,
+                PhysicsEventKind.CollisionEnter => _callCollisionEnter!,
+                _ => _callCollisionExit!,
+            };
+            var own = e.Self.GameObject;
+            Deliver(own, e, action);
+            if (e.SelfBody is not null && e.SelfBody.GameObject != own) Deliver(e.SelfBody.GameObject, e, action);
+        }
+        _events.Clear();
+        _callOther = null;
+        _callCollision = null;
+    }
+
+    private void Deliver(GameObject go, in PhysicsEvent e, Action<Component> action)
+    {
+        if (!go.ActiveInHierarchy) return;
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is Transform or Collider or Rigidbody or Joint) continue;
+            if (!c.Awoken || c.IsDestroyed || !c.Enabled) continue;
+            _callOther = e.Other;
+            _callCollision = e.Collision;
+            _runtime.Lifecycle.Guard(c, action);
+        }
+    }
+}

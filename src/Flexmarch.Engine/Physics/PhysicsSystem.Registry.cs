@@ -1,0 +1,369 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JRigidBody = Jitter2.Dynamics.RigidBody;
+
+namespace Flexmarch.Engine;
+
+// Registration: bodies, colliders, static objects and joints entering and leaving the simulation.
+public sealed partial class PhysicsSystem
+{
+    /// <summary>The nearest rigid body on <paramref name="go"/> or a parent that is enabled and active, or null.</summary>
+    internal static Rigidbody? FindBody(GameObject go, Rigidbody? except = null)
+    {
+        for (var t = go.Transform; t is not null; t = t.Parent)
+        {
+            var comps = t.GameObject.ComponentList;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Rigidbody rb && rb != except && rb.IsActiveAndEnabled) return rb;
+        }
+        return null;
+    }
+
+    internal void RegisterBody(Rigidbody rb)
+    {
+        EnsureBody(rb);
+        // Colliders already registered below this body (static, or on a body further up) now belong to it.
+        var colliders = rb.GetComponentsInChildren<Collider>();
+        foreach (var c in colliders)
+            if (c.Registered && c.Attached != rb && FindBody(c.GameObject) == rb) Reshape(c, endPairs: false);
+        _jointsDirty = true;
+    }
+
+    private void EnsureBody(Rigidbody rb)
+    {
+        if (rb.Body is not null) return;
+        var world = World;
+        var t = rb.Transform;
+        var body = world.CreateRigidBody();
+        // The pose goes in before any shape, so the broad phase never sees the body at the origin.
+        body.Position = t.Position.ToJ();
+        body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
+        body.Tag = rb;
+        body.Friction = 0.6f;
+        body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = rb.UseGravity;
+        body.AllowedMotion = Rigidbody.ToMotionAxes(rb.Constraints);
+        rb.Body = body;
+        rb.ApplyDamping();
+        rb.UpdateMass();
+        rb.TakeInitialVelocities(out var v, out var w);
+        if (!rb.IsKinematic && (v != Vector3.Zero || w != Vector3.Zero))
+        {
+            body.Velocity = v.ToJ();
+            body.AngularVelocity = w.ToJ();
+        }
+        t.HasChanged = false;
+        rb.WasActive = true;
+        rb.KinematicMoving = false;
+
+        int depth = 0;
+        for (var p = t.Parent; p is not null; p = p.Parent) depth++;
+        rb.Depth = depth;
+        rb.HasBodyAncestor = t.Parent is not null && FindBody(t.Parent.GameObject, rb) is not null;
+        // Parents before children, so writing a parent's pose never undoes a child's.
+        int at = _bodies.Count;
+        while (at > 0 && _bodies[at - 1].Depth > depth) at--;
+        _bodies.Insert(at, rb);
+    }
+
+    internal void UnregisterBody(Rigidbody rb)
+    {
+        if (rb.Body is null) return;
+        DemolishJointsOf(rb);
+        var attached = rb.Colliders.ToArray();
+        foreach (var c in attached)
+        {
+            // Colliders that stay active move to the next body up (or become static) and keep their pairs;
+            // the rest are leaving anyway.
+            if (c.IsActiveAndEnabled)
+            {
+                Detach(c);
+            }
+            else
+            {
+                UnregisterCollider(c, endPairs: true);
+            }
+        }
+        _world!.Remove(rb.Body);
+        rb.Body = null;
+        rb.PendingForce = Vector3.Zero;
+        rb.PendingTorque = Vector3.Zero;
+        _bodies.Remove(rb);
+        foreach (var c in attached)
+            if (c.IsActiveAndEnabled && !c.Registered) RegisterCollider(c);
+    }
+
+    internal void SwitchKinematic(Rigidbody rb)
+    {
+        var body = rb.Body!;
+        var t = rb.Transform;
+        if (rb.IsKinematic)
+        {
+            body.MotionType = MotionType.Kinematic;
+            rb.KinematicMoving = false;
+        }
+        else
+        {
+            // Hand over at the pose the game sees, at rest.
+            body.Position = t.Position.ToJ();
+            body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            body.MotionType = MotionType.Dynamic;
+            rb.UpdateMass();
+            body.SetActivationState(true);
+            t.HasChanged = false;
+            rb.WasActive = true;
+        }
+        rb.PendingForce = Vector3.Zero;
+        rb.PendingTorque = Vector3.Zero;
+    }
+
+    internal void RegisterCollider(Collider c)
+    {
+        if (c.Registered) return;
+        var rb = FindBody(c.GameObject);
+        c.Registered = true;
+        c.RegisteredAsTrigger = c.IsTrigger;
+        c.Attached = rb;
+        if (c.IsTrigger)
+        {
+            c.Shape = BuildShape(c, c.Transform);
+            _triggers.Add(c);
+            if (rb is not null) _bodyTriggers.Add(c);
+        }
+        else if (rb is not null)
+        {
+            EnsureBody(rb);
+            c.Shape = BuildShape(c, rb.Transform);
+            rb.Body!.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            _shapeOwners[c.Shape.ShapeId] = c;
+        }
+        else
+        {
+            var sb = GetOrCreateStatic(c.GameObject);
+            c.Static = sb;
+            c.Shape = BuildShape(c, c.Transform);
+            sb.Colliders.Add(c);
+            sb.Body.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
+            _shapeOwners[c.Shape.ShapeId] = c;
+        }
+        if (rb is not null)
+        {
+            rb.Colliders.Add(c);
+            if (!c.IsTrigger) rb.UpdateMass();
+        }
+        ApplyMaterial(c);
+    }
+
+    internal void UnregisterCollider(Collider c, bool endPairs)
+    {
+        if (!c.Registered) return;
+        if (endPairs) EndPairsOf(c);
+        Detach(c);
+    }
+
+    /// <summary>Takes the collider out of the simulation without ending its pairs.</summary>
+    private void Detach(Collider c)
+    {
+        if (!c.Registered) return;
+        var shape = c.Shape!;
+        if (c.RegisteredAsTrigger)
+        {
+            _triggers.Remove(c);
+            if (c.Attached is not null) _bodyTriggers.Remove(c);
+        }
+        else if (c.Attached is { Body: { } body })
+        {
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            _shapeOwners.Remove(shape.ShapeId);
+        }
+        else if (c.Static is { } sb)
+        {
+            sb.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            _shapeOwners.Remove(shape.ShapeId);
+            sb.Colliders.Remove(c);
+            if (sb.Colliders.Count == 0)
+            {
+                _world!.Remove(sb.Body);
+                _statics.Remove(sb);
+                _staticByObject.Remove(sb.Owner);
+            }
+        }
+        if (c.Attached is { } rb)
+        {
+            rb.Colliders.Remove(c);
+            if (!c.RegisteredAsTrigger) rb.UpdateMass();
+        }
+        c.Registered = false;
+        c.RegisteredAsTrigger = false;
+        c.Shape = null;
+        c.Attached = null;
+        c.Static = null;
+    }
+
+    /// <summary>Rebuilds a collider's shape (size, centre, trigger switch or owner changed).</summary>
+    internal void Reshape(Collider c, bool endPairs)
+    {
+        if (!c.Registered) return;
+        if (endPairs) EndPairsOf(c);
+        Detach(c);
+        if (c.IsActiveAndEnabled) RegisterCollider(c);
+    }
+
+    internal void ApplyMaterial(Collider c)
+    {
+        if (!c.Registered || c.RegisteredAsTrigger) return;
+        JRigidBody? body = c.Attached?.Body ?? c.Static?.Body;
+        if (body is null) return;
+        // The library keeps one material per body: the first solid collider's wins.
+        var list = c.Attached?.Colliders ?? c.Static!.Colliders;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].RegisteredAsTrigger) continue;
+            if (list[i] != c) return;
+            break;
+        }
+        body.Friction = c.Friction;
+        body.Restitution = c.Bounciness;
+    }
+
+    private StaticBody GetOrCreateStatic(GameObject go)
+    {
+        if (_staticByObject.TryGetValue(go, out var sb)) return sb;
+        var body = World.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        body.Position = go.Transform.Position.ToJ();
+        body.Orientation = Quaternion.Normalize(go.Transform.Rotation).ToJ();
+        body.Friction = 0.6f;
+        sb = new StaticBody(go, body);
+        body.Tag = sb;
+        _statics.Add(sb);
+        _staticByObject.Add(go, sb);
+        go.Transform.HasChanged = false;
+        return sb;
+    }
+
+    /// <summary>The collider's shape in the frame of <paramref name="frame"/> (its own transform or its body's).</summary>
+    private static RigidBodyShape BuildShape(Collider c, Transform frame)
+    {
+        var scale = Vector3.Abs(c.Transform.LossyScale);
+        var shape = c.CreateBaseShape(scale, out var center, out var axisRotation);
+        Vector3 position;
+        Quaternion rotation;
+        if (frame == c.Transform)
+        {
+            position = center;
+            rotation = axisRotation;
+        }
+        else
+        {
+            var inverse = Quaternion.Inverse(frame.Rotation);
+            var relative = inverse * c.Transform.Rotation;
+            position = Vector3.Transform(c.Transform.Position - frame.Position, inverse) + Vector3.Transform(center, relative);
+            rotation = relative * axisRotation;
+        }
+        bool turned = Math.Abs(Math.Abs(rotation.W) - 1f) > 1e-6f;
+        if (position.LengthSquared() < 1e-12f && !turned) return shape;
+        var matrix = JMatrix.CreateFromQuaternion(Quaternion.Normalize(rotation).ToJ());
+        return new TransformedShape(shape, position.ToJ(), matrix);
+    }
+
+    /// <summary>The transform whose pose the collider's shape is expressed in.</summary>
+    internal static Transform FrameOf(Collider c) => c.Registered && !c.RegisteredAsTrigger && c.Attached is { } rb ? rb.Transform : c.Transform;
+
+    internal void RegisterJoint(Joint joint)
+    {
+        if (joint.Registered) return;
+        joint.Registered = true;
+        _joints.Add(joint);
+        _jointsDirty = true;
+        _ = World;
+    }
+
+    internal void UnregisterJoint(Joint joint)
+    {
+        if (!joint.Registered) return;
+        Demolish(joint);
+        joint.Registered = false;
+        _joints.Remove(joint);
+    }
+
+    internal void InvalidateJoint(Joint joint)
+    {
+        Demolish(joint);
+        _jointsDirty = true;
+    }
+
+    private void DemolishJointsOf(Rigidbody rb)
+    {
+        for (int i = 0; i < _joints.Count; i++)
+        {
+            var j = _joints[i];
+            if (!j.Built) continue;
+            if (j.BuiltSelf == rb.Body || j.BuiltOther == rb.Body) Demolish(j);
+        }
+        _jointsDirty = true;
+    }
+
+    private void Demolish(Joint joint)
+    {
+        if (!joint.Built) return;
+        joint.Demolish(_world!);
+        if (!joint.EnableCollision && joint.BuiltSelf is not null && joint.BuiltOther is not null)
+        {
+            var key = Order(joint.BuiltSelf.RigidBodyId, joint.BuiltOther.RigidBodyId);
+            if (_jointPairs.TryGetValue(key, out int n))
+            {
+                if (n <= 1) _jointPairs.Remove(key);
+                else _jointPairs[key] = n - 1;
+            }
+        }
+        joint.Built = false;
+        joint.BuiltSelf = null;
+        joint.BuiltOther = null;
+    }
+
+    /// <summary>Builds every registered joint whose bodies are both in the simulation.</summary>
+    private void BuildJoints()
+    {
+        _jointsDirty = false;
+        var world = World;
+        for (int i = 0; i < _joints.Count; i++)
+        {
+            var joint = _joints[i];
+            if (joint.Built) continue;
+            var own = joint.GetComponent<Rigidbody>();
+            if (own?.Body is null)
+            {
+                _jointsDirty = true;
+                continue;
+            }
+            JRigidBody other;
+            if (joint.ConnectedBody is null)
+            {
+                other = world.NullBody;
+            }
+            else if (joint.ConnectedBody.Body is { } connected)
+            {
+                other = connected;
+            }
+            else
+            {
+                _jointsDirty = true;
+                continue;
+            }
+            if (other == own.Body) continue;
+            joint.Build(world, own.Body, other, joint.Transform.TransformPoint(joint.Anchor));
+            joint.Built = true;
+            joint.BuiltSelf = own.Body;
+            joint.BuiltOther = other;
+            if (!joint.EnableCollision)
+            {
+                var key = Order(own.Body.RigidBodyId, other.RigidBodyId);
+                _jointPairs[key] = _jointPairs.TryGetValue(key, out int n) ? n + 1 : 1;
+            }
+        }
+    }
+}

@@ -1,0 +1,130 @@
+using Jitter2.LinearMath;
+
+namespace Flexmarch.Engine;
+
+// Keeping transforms and simulated poses in step with each other around the library's step.
+public sealed partial class PhysicsSystem
+{
+    /// <summary>A kinematic body asked to move further than this in one step is placed there instead of travelling.</summary>
+    private const float KinematicTeleportDistance = 5f;
+
+    private void SyncIn(float dt)
+    {
+        for (int i = 0; i < _statics.Count; i++)
+        {
+            var sb = _statics[i];
+            var t = sb.Owner.Transform;
+            if (!t.HasChanged) continue;
+            t.HasChanged = false;
+            sb.Body.Position = t.Position.ToJ();
+            sb.Body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
+        }
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.IsKinematic) FollowTransform(rb, dt);
+            else SyncDynamic(rb, dt);
+        }
+    }
+
+    private static void SyncDynamic(Rigidbody rb, float dt)
+    {
+        var body = rb.Body!;
+        var t = rb.Transform;
+        if (t.HasChanged)
+        {
+            // Code moved the object: the body is placed there and keeps its velocity.
+            t.HasChanged = false;
+            body.Position = t.Position.ToJ();
+            body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
+            body.SetActivationState(true);
+        }
+        if (rb.PendingForce != Vector3.Zero)
+        {
+            var impulse = (rb.PendingForce * dt).ToJ();
+            body.ApplyImpulse(impulse, true);
+            rb.PendingForce = Vector3.Zero;
+        }
+        if (rb.PendingTorque != Vector3.Zero)
+        {
+            var angularImpulse = (rb.PendingTorque * dt).ToJ();
+            body.AngularVelocity += JVector.Transform(angularImpulse, body.Data.InverseInertiaWorld);
+            body.SetActivationState(true);
+            rb.PendingTorque = Vector3.Zero;
+        }
+        rb.PreStepVelocity = body.IsActive ? body.Velocity.ToNumerics() : Vector3.Zero;
+    }
+
+    /// <summary>Sends a kinematic body to its transform's pose over the coming step, so it pushes what it meets.</summary>
+    private static void FollowTransform(Rigidbody rb, float dt)
+    {
+        var body = rb.Body!;
+        var t = rb.Transform;
+        if (!t.HasChanged)
+        {
+            if (rb.KinematicMoving)
+            {
+                // Arrived: stop, and settle exactly on the transform so integration error does not linger.
+                rb.KinematicMoving = false;
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
+                body.Position = t.Position.ToJ();
+                body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
+            }
+            rb.PreStepVelocity = Vector3.Zero;
+            return;
+        }
+        t.HasChanged = false;
+        var target = t.Position;
+        var targetRotation = Quaternion.Normalize(t.Rotation);
+        var offset = target - body.Position.ToNumerics();
+        if (offset.LengthSquared() > KinematicTeleportDistance * KinematicTeleportDistance)
+        {
+            body.Position = target.ToJ();
+            body.Orientation = targetRotation.ToJ();
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            rb.KinematicMoving = false;
+            rb.PreStepVelocity = Vector3.Zero;
+            return;
+        }
+        var velocity = offset / dt;
+        var turn = targetRotation * Quaternion.Conjugate(body.Orientation.ToNumerics());
+        if (turn.W < 0) turn = Quaternion.Negate(turn);
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        float sinHalf = axis.Length();
+        var angular = Vector3.Zero;
+        if (sinHalf > 1e-7f)
+        {
+            float angle = 2f * MathF.Atan2(sinHalf, turn.W);
+            angular = axis / sinHalf * (angle / dt);
+        }
+        body.Velocity = velocity.ToJ();
+        body.AngularVelocity = angular.ToJ();
+        rb.KinematicMoving = true;
+        rb.PreStepVelocity = velocity;
+    }
+
+    /// <summary>Writes every moved dynamic body's pose into its transform, parents first.</summary>
+    private void WriteBack()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (rb.IsKinematic) continue;
+            var body = rb.Body!;
+            bool active = body.IsActive;
+            // A nested body is rewritten even asleep: its parent body's write may have carried its transform off.
+            if (active || rb.WasActive || rb.HasBodyAncestor)
+            {
+                var t = rb.Transform;
+                var position = body.Position.ToNumerics();
+                var rotation = body.Orientation.ToNumerics();
+                if (t.Parent is null) t.SetLocalPositionAndRotation(position, rotation);
+                else t.SetPositionAndRotation(position, rotation);
+                t.HasChanged = false;
+            }
+            rb.WasActive = active;
+        }
+    }
+}
