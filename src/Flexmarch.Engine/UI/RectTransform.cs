@@ -21,13 +21,16 @@ public sealed class RectTransform : Component
 
     [NotCopied] private RectTransform? _parentRect;
     [NotCopied] private Transform? _parentRectSource;
-    [NotCopied] internal Graphic? Graphic;
     [NotCopied] internal CanvasGroup? Group;
     [NotCopied] internal RectMask? Mask;
     [NotCopied] internal GridLayoutGroup? LayoutGroup;
     [NotCopied] internal Canvas? OwnCanvas;
     [NotCopied] internal UiNodeState State = UiNodeState.Default;
     [NotCopied] internal Canvas? RootCanvas;
+
+    /// <summary>The enabled graphic on this object (one per object), or null.</summary>
+    [field: NotCopied]
+    public Graphic? Graphic { get; internal set; }
 
     public Vector2 AnchorMin { get => _anchorMin; set { _anchorMin = value; Reposition(); } }
 
