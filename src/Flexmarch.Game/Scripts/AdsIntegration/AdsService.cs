@@ -23,7 +23,7 @@ public class AdsService : Behaviour
     }
 
     /// <summary>Calls <paramref name="onClosed"/> once a shown interstitial has closed, or <paramref name="onFailed"/> when none is shown (always, for now).</summary>
-    public void ShowInterstitial(Action? onClosed, Action? onFailed)
+    public virtual void ShowInterstitial(Action? onClosed, Action? onFailed)
     {
         _ = onClosed;
         onFailed?.Invoke();
