@@ -62,8 +62,12 @@ public sealed partial class PhysicsSystem
         return body is not null && (body.MotionType == MotionType.Static || !body.IsActive);
     }
 
+    private static bool Hears(Collider c) => CollisionListeners.Any(c.GameObject) || (c.Attached is { } rb && rb.GameObject != c.GameObject && CollisionListeners.Any(rb.GameObject));
+
     private void QueueCollisionEnter(ref ContactData cd, Collider a, Collider b)
     {
+        bool hearA = Hears(a), hearB = Hears(b);
+        if (!hearA && !hearB) return;
         var posA = cd.Body1.Data.Position;
         var posB = cd.Body2.Data.Position;
         int n = 0;
@@ -83,8 +87,8 @@ public sealed partial class PhysicsSystem
         }
         var va = VelocityBefore(a);
         var vb = VelocityBefore(b);
-        _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b, a.Attached, new Collision(b, b.Attached, vb - va, forA)));
-        _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, b, a, b.Attached, new Collision(a, a.Attached, va - vb, forB)));
+        if (hearA) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b, a.Attached, new Collision(b, b.Attached, vb - va, forA)));
+        if (hearB) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, b, a, b.Attached, new Collision(a, a.Attached, va - vb, forB)));
     }
 
     private static ContactPoint ToContact(in ContactData.Contact contact, JVector posA, JVector posB)
@@ -101,11 +105,13 @@ public sealed partial class PhysicsSystem
 
     private void QueueCollisionExit(Collider a, Collider b)
     {
+        bool hearA = Hears(a), hearB = Hears(b);
+        if (!hearA && !hearB) return;
         var va = VelocityNow(a);
         var vb = VelocityNow(b);
         var none = Array.Empty<ContactPoint>();
-        _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, a, b, a.Attached, new Collision(b, b.Attached, vb - va, none)));
-        _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, b, a, b.Attached, new Collision(a, a.Attached, va - vb, none)));
+        if (hearA) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, a, b, a.Attached, new Collision(b, b.Attached, vb - va, none)));
+        if (hearB) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, b, a, b.Attached, new Collision(a, a.Attached, va - vb, none)));
     }
 
     /// <summary>
