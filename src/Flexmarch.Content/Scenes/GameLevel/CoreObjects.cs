@@ -1,10 +1,196 @@
+using Flexmarch.Content.Audio;
+using Flexmarch.Game;
+
 namespace Flexmarch.Content.Scenes.GameLevel;
 
-/// <summary>Part of the "GameLevel" scene.</summary>
+/// <summary>
+/// The game scene's core: the persistent audio, vibration and advertisement services, the registry guard, the
+/// effects service, the flow with its interface hub, and the screen overlay (level badge, settings button,
+/// instruction panel, win and lose screens). The flow's references to the player and the course are linked
+/// once the whole scene is built, since those objects come from the other builders.
+/// </summary>
 public static class CoreObjects
 {
+    // One palette and type scale for every screen of the game.
+    internal static readonly Color Ink = new(0.11f, 0.12f, 0.20f);
+    internal static readonly Color InkSoft = new(0.36f, 0.38f, 0.48f);
+    internal static readonly Color Paper = new(0.98f, 0.97f, 0.95f);
+    internal static readonly Color Scrim = new(0.05f, 0.06f, 0.14f, 0.62f);
+    internal static readonly Color BadgeFill = new(0.11f, 0.12f, 0.20f, 0.78f);
+    internal static readonly Color Accent = new(1.00f, 0.56f, 0.16f);
+    internal static readonly Color Go = new(0.20f, 0.74f, 0.42f);
+    internal static readonly Color Stop = new(0.90f, 0.30f, 0.32f);
+    internal static readonly Color White = Color.White;
+
+    internal const float TitleSize = 96f;
+    internal const float HeadingSize = 64f;
+    internal const float BodySize = 46f;
+    internal const float CaptionSize = 34f;
+    internal const float CardRadius = 48f;
+    internal const float ButtonRadius = 36f;
+
     public static void Build(Scene scene)
     {
-        _ = scene;
+        BuildAudio();
+        var haptic = new GameObject("AndroidHaptic").AddComponent<AndroidHaptic>();
+        haptic.isHapticEnabled = true;
+        new GameObject("AdsService").AddComponent<AdsService>();
+        new GameObject("HandleServiceLocator").AddComponent<HandleServiceLocator>();
+        new GameObject("CoinsManager").AddComponent<CoinsManager>();
+
+        var sfxObject = new GameObject("SFX_Controller");
+        var sfx = sfxObject.AddComponent<SFX_Controller>();
+        sfx.audioSource = sfxObject.AddComponent<AudioSource>();
+        sfx.audioSource.PlayOnAwake = false;
+
+        var flowObject = new GameObject("GameManager");
+        var audioButtons = flowObject.AddComponent<AudioController>();
+        flowObject.AddComponent<SceneManagerScript>();
+        var ui = flowObject.AddComponent<UIControler>();
+        var flow = flowObject.AddComponent<GameManager>();
+        flow.GameUi = ui;
+
+        BuildScreens(flow, ui, audioButtons);
+        LinkAfterBuild(scene, flow);
+    }
+
+    private static void BuildAudio()
+    {
+        var go = new GameObject("AudioManager");
+        var audio = go.AddComponent<AudioManager>();
+        audio.mixer = GameMixer.Create();
+        audio.musicSource = go.AddComponent<AudioSource>();
+        audio.musicSource.PlayOnAwake = false;
+        audio.musicSource.Loop = true;
+        audio.musicSource.Volume = 0.55f;
+        audio.musicSource.OutputGroup = audio.mixer.FindGroup(GameMixer.MusicGroup);
+        audio.sfxSource = go.AddComponent<AudioSource>();
+        audio.sfxSource.PlayOnAwake = false;
+        audio.sfxSource.OutputGroup = audio.mixer.FindGroup(GameMixer.SfxGroup);
+        audio.menuMusic = SoundLibrary.MenuMusic;
+        audio.gameplayMusic = SoundLibrary.GameplayMusic;
+        audio.clips.AddRange(SoundLibrary.Effects);
+    }
+
+    private static void BuildScreens(GameManager flow, UIControler ui, AudioController audioButtons)
+    {
+        var canvas = UI.CreateCanvas("GameUI", sortingOrder: 10);
+        var root = canvas.Transform;
+
+        // Level badge, top centre: a caption over the number the flow writes.
+        var badge = UI.CreateImage("CurrentLevel", root, BadgeFill, 44f);
+        badge.RaycastTarget = false;
+        badge.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(300f, 150f));
+        var caption = UI.CreateLabel("Caption", badge.Transform, "LEVEL", CaptionSize, Accent);
+        caption.Bold = true;
+        caption.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(280f, 44f));
+        var number = UI.CreateLabel("LevelIndexText", badge.Transform, "1", HeadingSize, White);
+        number.Bold = true;
+        number.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(280f, 80f));
+        flow.levelIndexText = number;
+        ui.CurrentLevel = badge.GameObject;
+
+        // Settings button, top right: a round button with three bars.
+        var settings = UI.CreateButton("Setting", root, "", BadgeFill, White, cornerRadius: 60f);
+        settings.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-50f, -70f), new Vector2(120f, 120f));
+        for (int i = 0; i < 3; i++)
+        {
+            var bar = UI.CreateImage("Bar", settings.Transform, White, 5f);
+            bar.RaycastTarget = false;
+            bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, (i - 1) * 22f), new Vector2(56f, 10f));
+            bar.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        }
+        settings.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
+        ui.Setting = settings.GameObject;
+
+        flow.InstructionUI = BuildInstructionPanel(root, audioButtons);
+        ui.levelCompletionUI = BuildResultScreen(root, "LevelComplete", "LEVEL COMPLETE!", "Great run. On to the next one.", "NEXT", Go, ui, audioButtons);
+        ui.levelLostUI = BuildResultScreen(root, "LevelFailed", "LEVEL FAILED", "Shake it off and try again.", "RETRY", Stop, ui, audioButtons);
+    }
+
+    /// <summary>The panel shown before the run; a tap anywhere closes it, which is what starts the run.</summary>
+    private static GameObject BuildInstructionPanel(Transform root, AudioController audioButtons)
+    {
+        var panel = UI.CreateImage("InstructionUI", root, new Color(0f, 0f, 0f, 0f));
+        panel.RectTransform.Stretch();
+        var closer = panel.GameObject.AddComponent<Button>();
+        closer.TargetGraphic = panel;
+        var go = panel.GameObject;
+        closer.OnClick.AddPersistentListener(() => go.SetActive(false));
+        closer.OnClick.AddPersistentListener(audioButtons.PlayGameplayMusic);
+
+        var card = UI.CreateImage("Card", panel.Transform, new Color(1f, 1f, 1f, 0.94f), CardRadius);
+        card.RaycastTarget = false;
+        card.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(860f, 470f));
+
+        var hold = UI.CreateLabel("Hold", card.Transform, "HOLD TO RUN", HeadingSize, Ink);
+        hold.Bold = true;
+        hold.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(800f, 80f));
+        var drag = UI.CreateLabel("Drag", card.Transform, "DRAG TO STEER", HeadingSize, Accent);
+        drag.Bold = true;
+        drag.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(800f, 80f));
+        var hint = UI.CreateLabel("Hint", card.Transform, "Grab the good stuff, dodge the rest,\nbeat the boss at the end.", CaptionSize, InkSoft);
+        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(800f, 100f));
+
+        var pill = UI.CreateImage("TapPill", card.Transform, Ink, 40f);
+        pill.RaycastTarget = false;
+        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(440f, 84f));
+        var tap = UI.CreateLabel("TapToStart", pill.Transform, "TAP TO START", BodySize * 0.85f, White);
+        tap.Bold = true;
+        tap.RectTransform.Stretch();
+        return go;
+    }
+
+    /// <summary>A plain result screen (title, line, one button bound to the reload) until the result screens are built.</summary>
+    private static GameObject BuildResultScreen(Transform root, string name, string title, string line, string buttonText, Color color, UIControler ui, AudioController audioButtons)
+    {
+        var screen = UI.CreateImage(name, root, Scrim);
+        screen.RectTransform.Stretch();
+
+        var card = UI.CreateImage("Card", screen.Transform, Paper, CardRadius);
+        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(880f, 620f));
+        card.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+
+        var ribbon = UI.CreateImage("Ribbon", card.Transform, color, CardRadius);
+        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(880f, 190f));
+        var heading = UI.CreateLabel("Title", ribbon.Transform, title, TitleSize * 0.8f, White);
+        heading.Bold = true;
+        heading.RectTransform.Stretch();
+
+        var text = UI.CreateLabel("Line", card.Transform, line, BodySize, InkSoft);
+        text.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(800f, 120f));
+        text.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+
+        var button = UI.CreateButton(buttonText == "NEXT" ? "NextButton" : "RetryButton", card.Transform, buttonText, color, White, BodySize, ButtonRadius);
+        button.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(460f, 130f));
+        button.GetComponentInChildren<Label>()!.Bold = true;
+        button.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
+        button.OnClick.AddPersistentListener(ui.ReloadScene);
+
+        screen.GameObject.SetActive(false);
+        return screen.GameObject;
+    }
+
+    /// <summary>
+    /// Points the flow at the player and the course once every builder of the scene has run: they are built
+    /// after the core, and the flow needs them before its first frame.
+    /// </summary>
+    private static void LinkAfterBuild(Scene scene, GameManager flow)
+    {
+        var scenes = Runtime.Current.Scenes;
+        void Link(Scene loaded)
+        {
+            if (!ReferenceEquals(loaded, scene)) return;
+            scenes.SceneLoaded -= Link;
+            var player = GameObject.FindObjectOfType<PlayerController>(includeInactive: true);
+            if (player is not null)
+            {
+                flow.playerController = player;
+                flow.playerMovement = player.GetComponent<IMovement>() ?? player.GetComponentInChildren<IMovement>(includeInactive: true)!;
+            }
+            flow.pathGenerator = GameObject.FindObjectOfType<PathGenerator>(includeInactive: true)
+                ?? new GameObject("PathGenerator").AddComponent<PathGenerator>();
+        }
+        scenes.SceneLoaded += Link;
     }
 }
