@@ -50,7 +50,7 @@ public static class UiPreview
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         var plinth = Primitives.CreateObject("Plinth", Primitives.Cylinder(2.2f, 0.5f, 40), Color.FromHex("#E8E8F0"));
         plinth.Transform.Position = new Vector3(0f, -0.25f, 0f);
-        var hero = Primitives.CreateObject("Hero", Primitives.RoundedBox(new Vector3(1.4f, 1.4f, 1.4f), 0.3f), Pink);
+        var hero = Primitives.CreateObject("Hero", Primitives.Box(new Vector3(1.4f, 1.4f, 1.4f)), Pink);
         hero.Transform.Position = new Vector3(0f, 1.1f, 0f);
         hero.AddComponent<UiPreviewSpinner>();
         var ring = new (Vector3 At, Mesh Mesh, Color Tint)[]
