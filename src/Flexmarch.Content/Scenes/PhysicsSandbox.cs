@@ -16,8 +16,8 @@ public static class PhysicsSandbox
     {
         var camera = new GameObject("Main Camera");
         camera.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0, 6, -13);
-        camera.Transform.LookAt(new Vector3(0, 1.2f, 1));
+        camera.Transform.Position = new Vector3(0, 7, -15);
+        camera.Transform.LookAt(new Vector3(0, 1f, 2));
 
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>().Kind = LightKind.Directional;
@@ -33,7 +33,7 @@ public static class PhysicsSandbox
 
         BuildBricks();
         BuildGate();
-        BuildRagdoll(new Vector3(0.5f, 3.5f, 3f));
+        BuildRagdoll(new Vector3(0.2f, 3.5f, -2f));
     }
 
     private static void BuildBricks()
@@ -45,7 +45,7 @@ public static class PhysicsSandbox
             int column = i % 3;
             int layer = i / 3;
             var brick = Primitives.CreateObject("Brick", Primitives.Box(brickSize), colours[i % colours.Length]);
-            brick.Transform.Position = new Vector3(-6.5f + column * 1.3f, 1.5f + layer * 0.9f, 1f + (layer % 2) * 0.3f);
+            brick.Transform.Position = new Vector3(-4.6f + column * 1.2f, 1.5f + layer * 0.9f, 1f + (layer % 2) * 0.3f);
             brick.Transform.EulerAngles = new Vector3(layer * 17f, column * 25f + layer * 11f, layer * 9f);
             brick.AddComponent<BoxCollider>().Size = brickSize;
             brick.AddComponent<Rigidbody>().Mass = 0.8f;
@@ -54,7 +54,7 @@ public static class PhysicsSandbox
 
     private static void BuildGate()
     {
-        var gatePosition = new Vector3(5f, 0f, 1f);
+        var gatePosition = new Vector3(3f, 0f, 1f);
         var postMesh = Primitives.Box(new Vector3(0.3f, 2.4f, 0.3f));
         var postColour = new Color(0.35f, 0.35f, 0.4f);
         var left = Primitives.CreateObject("GatePostLeft", postMesh, postColour);
