@@ -212,7 +212,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         {
             ref readonly var bw = ref weights[v];
             Matrix4x4 mat;
-            if (bw.Weight0 >= 0.999f || bw.Weight1 <= 0f)
+            if (bw.Weight0 >= 0.999f || (bw.Weight1 <= 0f && bw.Weight2 <= 0f && bw.Weight3 <= 0f))
             {
                 mat = (uint)bw.Bone0 < (uint)boneCount ? m[bw.Bone0] : Matrix4x4.Identity;
                 outPos[v] = Vector3.Transform(pos[v], mat);

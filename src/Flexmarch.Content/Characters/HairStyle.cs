@@ -1,0 +1,10 @@
+namespace Flexmarch.Content.Characters;
+
+public enum HairStyle
+{
+    Short,
+    Buzz,
+    Ponytail,
+    Bun,
+    Bald,
+}
