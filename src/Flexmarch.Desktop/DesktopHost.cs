@@ -121,6 +121,7 @@ public sealed class DesktopHost
         Raylib.BeginDrawing();
         scene.Draw(runtime, width, height);
         UiRenderer.Draw(runtime, fonts, width, height);
+        Platform.VibrationPulse.Draw(runtime, width, height);
         if (screenshot) SaveScreenshot(_options.ScreenshotPath!);
         Raylib.EndDrawing();
     }

@@ -153,6 +153,24 @@ public static class Primitives
             }
         }
         Grid(b, segments + 3, rings + 1);
+        // The grid does not wrap round: close the +x side between the last column and the first, then fan the
+        // flat top and bottom faces that the first and last rings outline.
+        int stride = segments + 4;
+        for (int r = 0; r <= rings; r++)
+        {
+            int a = r * stride + stride - 1, bq = r * stride, c = (r + 1) * stride + stride - 1, d = (r + 1) * stride;
+            b.Triangle(a, bq, c, Vector3.Zero);
+            b.Triangle(bq, d, c, Vector3.Zero);
+        }
+        int top = b.Vertex(new Vector3(0, size.Y / 2f, 0), Vector3.UnitY, new Vector2(0.5f, 0.5f));
+        int bottom = b.Vertex(new Vector3(0, -size.Y / 2f, 0), -Vector3.UnitY, new Vector2(0.5f, 0.5f));
+        int last = (rings + 1) * stride;
+        for (int s = 0; s < stride; s++)
+        {
+            int next = (s + 1) % stride;
+            b.Triangle(top, s, next, Vector3.UnitY);
+            b.Triangle(bottom, last + s, last + next, -Vector3.UnitY);
+        }
         return b.Build();
     }
 
