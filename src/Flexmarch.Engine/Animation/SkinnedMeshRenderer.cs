@@ -19,6 +19,9 @@ public sealed class SkinnedMeshRenderer : Renderer
     [NotCopied] private Vector3[] _morphPos = Array.Empty<Vector3>();
     [NotCopied] private Vector3[] _morphNrm = Array.Empty<Vector3>();
     [NotCopied] private bool _dirty = true;
+    [NotCopied] private bool _morphValid;
+    [NotCopied] private bool _hasMorph;
+    [NotCopied] private MeshSkin? _morphFrom;
 
     /// <summary>The bind-pose geometry, in this renderer's own space.</summary>
     public Mesh? SharedMesh { get; set; }
@@ -102,18 +105,30 @@ public sealed class SkinnedMeshRenderer : Renderer
         bool skinned = skin is not null && skin.BoneWeights.Length == vertexCount && skin.BindPoses.Length > 0;
         bool changed = _dirty;
         if (skinned) changed |= ComputeSkinMatrices(skin!);
-        changed |= WeightsChanged();
+        bool weightsChanged = WeightsChanged() || _dirty;
+        changed |= weightsChanged;
         if (!changed) return;
         _dirty = false;
+        // A pose change alone reuses the morphed vertices; only new weights redo the morph.
+        if (weightsChanged) _morphValid = false;
 
         var srcNormals = shared.Normals;
         bool hasNormals = srcNormals.Length == vertexCount;
         var pos = src;
         var nrm = srcNormals;
-        if (skin is not null && Morph(skin, src, srcNormals, hasNormals))
+        if (skin is not null)
         {
-            pos = _morphPos;
-            nrm = _morphNrm;
+            if (!_morphValid || _morphFrom != skin)
+            {
+                _hasMorph = Morph(skin, src, srcNormals, hasNormals);
+                _morphValid = true;
+                _morphFrom = skin;
+            }
+            if (_hasMorph)
+            {
+                pos = _morphPos;
+                nrm = _morphNrm;
+            }
         }
 
         var outPos = _deformed.Vertices;
