@@ -320,12 +320,12 @@ internal static class BodyParts
         {
             Start = ja + new Vector3(-sign * 0.01f, 0.07f, 0f),
             End = ja + upperAxis * 0.085f,
-            Thin = new SectionProfile((0f, new Section(0.062f * k)), (0.6f, new Section(0.064f * k, 0.062f * k)), (1f, new Section(0.05f * k))),
+            Thin = new SectionProfile((0f, new Section(0.056f * k)), (0.6f, new Section(0.058f * k, 0.057f * k)), (1f, new Section(0.05f * k))),
             Muscle = new SectionProfile(
-                (0f, new Section(0.10f * k)),
-                (0.55f, new Section(0.122f * k, 0.116f * k, 0.11f * k)),
-                (1f, new Section(0.095f * k))),
-            MuscleShift = shift + new Vector3(sign * 0.01f, 0.01f, 0f),
+                (0f, new Section(0.098f * k)),
+                (0.55f, new Section(0.112f * k, 0.11f * k, 0.106f * k)),
+                (1f, new Section(0.098f * k))),
+            MuscleShift = shift,
             CapStart = 0.42f,
             CapEnd = 0f,
             Segments = 16,
