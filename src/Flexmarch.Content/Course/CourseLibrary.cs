@@ -1,0 +1,61 @@
+using System.Runtime.CompilerServices;
+using Flexmarch.Game;
+
+namespace Flexmarch.Content.Course;
+
+/// <summary>
+/// Every template of the course, built once per runtime and kept across scene loads: the twelve segment
+/// templates (index = segment number), the three boss-fight slots, the floor and item templates the segment
+/// authoring command looks names up in, and the level table.
+/// </summary>
+public sealed class CourseLibrary
+{
+    private static readonly ConditionalWeakTable<Runtime, CourseLibrary> PerRuntime = new();
+
+    private CourseLibrary()
+    {
+        var segments = new PathSegment[SegmentDesigns.All.Count];
+        for (int i = 0; i < segments.Length; i++) segments[i] = SegmentBuilder.Build(SegmentDesigns.All[i]);
+        Segments = segments;
+
+        // Stand-ins until the boss fights arrive: slot 0 plays on levels 3, 6, 9 …, slot 1 on 1, 4, 7 …, slot 2 on 2, 5, 8 ….
+        BossFights = [BossStandInSets.Build(0), BossStandInSets.Build(1), BossStandInSets.Build(2)];
+
+        var floors = new GameObject[4];
+        for (int style = 0; style < floors.Length; style++)
+            floors[style] = SegmentBuilder.DressFloor(GameObject.CreateTemplate("Floor " + style), style, FirstThemeWithFloor(style));
+        FloorTemplates = floors;
+
+        var kinds = Enum.GetValues<PropKind>();
+        var items = new GameObject[kinds.Length];
+        for (int i = 0; i < kinds.Length; i++) items[i] = SegmentBuilder.BuildProp(kinds[i], SegmentDesigns.All[0].Theme, null);
+        ItemTemplates = items;
+
+        LevelTable = LevelTableFile.Load();
+    }
+
+    /// <summary>The library of the current runtime, built on first use.</summary>
+    public static CourseLibrary Current => PerRuntime.GetValue(Runtime.Current, _ => new CourseLibrary());
+
+    /// <summary>The segment templates; index = segment number ("S00" is 0).</summary>
+    public IReadOnlyList<PathSegment> Segments { get; }
+
+    /// <summary>The three boss-fight slots, in the generator's order.</summary>
+    public IReadOnlyList<BossFightBase> BossFights { get; }
+
+    /// <summary>The floor templates "Floor 0" to "Floor 3".</summary>
+    public IReadOnlyList<GameObject> FloorTemplates { get; }
+
+    /// <summary>One template per piece of scenery, named as the segment content text names it.</summary>
+    public IReadOnlyList<GameObject> ItemTemplates { get; }
+
+    /// <summary>The level table loaded from the game's data folder.</summary>
+    public LevelData LevelTable { get; }
+
+    private static SegmentTheme FirstThemeWithFloor(int style)
+    {
+        foreach (var d in SegmentDesigns.All)
+            if (d.Floor == style) return d.Theme;
+        return SegmentDesigns.All[0].Theme;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Flexmarch.Content.Course;
+
+/// <summary>
+/// Bakes several primitive shapes, each placed and coloured, into one vertex-coloured mesh, so a whole prop or
+/// floor draws as one renderer. Shapes are placed by position and rotation only (sizes come from the primitive).
+/// </summary>
+public sealed class MeshComposer
+{
+    // Low tessellation: props are small on screen and a level holds a few hundred of them.
+    private const int RoundSegments = 12;
+
+    private readonly List<Vector3> _vertices = new();
+    private readonly List<Vector3> _normals = new();
+    private readonly List<Vector2> _uv = new();
+    private readonly List<Color> _colors = new();
+    private readonly List<int> _indices = new();
+
+    public int VertexCount => _vertices.Count;
+
+    /// <summary>Adds <paramref name="mesh"/> rotated by <paramref name="rotation"/>, moved to <paramref name="position"/> and painted <paramref name="color"/>.</summary>
+    public MeshComposer Add(Mesh mesh, Vector3 position, Color color, Quaternion? rotation = null)
+    {
+        var r = rotation ?? Quaternion.Identity;
+        int start = _vertices.Count;
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+        {
+            _vertices.Add(Vector3.Transform(mesh.Vertices[i], r) + position);
+            _normals.Add(i < mesh.Normals.Length ? Vector3.Transform(mesh.Normals[i], r) : Vector3.UnitY);
+            _uv.Add(i < mesh.UV.Length ? mesh.UV[i] : Vector2.Zero);
+            _colors.Add(color);
+        }
+        foreach (var index in mesh.Indices) _indices.Add(start + index);
+        return this;
+    }
+
+    /// <summary>A box of <paramref name="size"/> centred on <paramref name="center"/>.</summary>
+    public MeshComposer Box(Vector3 center, Vector3 size, Color color, Quaternion? rotation = null)
+        => Add(Primitives.Box(size), center, color, rotation);
+
+    /// <summary>A box standing on the height <paramref name="baseY"/> (its bottom there).</summary>
+    public MeshComposer Block(float x, float baseY, float z, Vector3 size, Color color)
+        => Box(new Vector3(x, baseY + size.Y / 2f, z), size, color);
+
+    /// <summary>An upright cylinder centred on <paramref name="center"/>.</summary>
+    public MeshComposer Cylinder(Vector3 center, float radius, float height, Color color, Quaternion? rotation = null)
+        => Add(Primitives.Cylinder(radius, height, RoundSegments), center, color, rotation);
+
+    /// <summary>A cylinder lying along x.</summary>
+    public MeshComposer CylinderX(Vector3 center, float radius, float length, Color color)
+        => Cylinder(center, radius, length, color, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f));
+
+    /// <summary>A cylinder lying along z.</summary>
+    public MeshComposer CylinderZ(Vector3 center, float radius, float length, Color color)
+        => Cylinder(center, radius, length, color, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
+
+    public MeshComposer Frustum(Vector3 center, float bottomRadius, float topRadius, float height, Color color)
+        => Add(Primitives.Frustum("Frustum", bottomRadius, topRadius, height, RoundSegments), center, color);
+
+    public MeshComposer Sphere(Vector3 center, float radius, Color color)
+        => Add(Primitives.Sphere(radius, RoundSegments, 8), center, color);
+
+    public MeshComposer Capsule(Vector3 center, float radius, float height, Color color)
+        => Add(Primitives.Capsule(radius, height, RoundSegments), center, color);
+
+    public Mesh Build(string name) => new(name)
+    {
+        Vertices = _vertices.ToArray(),
+        Normals = _normals.ToArray(),
+        UV = _uv.ToArray(),
+        Colors = _colors.ToArray(),
+        Indices = _indices.ToArray(),
+    };
+}
