@@ -1,0 +1,128 @@
+using Flexmarch.Content.Course;
+using Flexmarch.Content.Scenes.GameLevel;
+using Flexmarch.Game;
+
+namespace Flexmarch.Game.Tests.Course;
+
+public class CourseContent
+{
+    private static CourseLibrary NewLibrary(out HeadlessHost host)
+    {
+        ServiceLocator.ClearServices();
+        host = new HeadlessHost();
+        return CourseLibrary.Current;
+    }
+
+    [Fact]
+    public void EverySegmentTemplateIsFiftyLongWithAFloorUnderTheWholeTrack()
+    {
+        var library = NewLibrary(out _);
+        Assert.True(library.Segments.Count >= 12);
+        for (int i = 0; i < library.Segments.Count; i++)
+        {
+            var root = library.Segments[i].GameObject;
+            Assert.Equal("S" + i.ToString("00"), root.Name);
+            Assert.True(root.IsTemplate);
+            var floor = root.Transform.Find("Floor")!.GameObject.GetComponent<BoxCollider>()!;
+            Assert.False(floor.IsTrigger);
+            Assert.Equal(new Vector3(7f, 1f, 50f), floor.Size);
+            Assert.Equal(new Vector3(0f, -0.5f, 25f), floor.Center);
+            var scenery = root.Transform.Find("Scenery")!;
+            Assert.InRange(scenery.ChildCount, 6, 14);
+            for (int k = 0; k < scenery.ChildCount; k++)
+            {
+                var p = scenery.GetChild(k).LocalPosition;
+                Assert.InRange(Math.Abs(p.X), 4.5f, 12f);
+                Assert.InRange(p.Z, 0f, 50f);
+            }
+        }
+    }
+
+    [Fact]
+    public void TheShippedLevelTablePlaysThirtyLevelsOverKnownSegments()
+    {
+        var library = NewLibrary(out var host);
+        var rows = library.LevelTable.levelData;
+        Assert.True(rows.Count >= 31);
+        Assert.Empty(rows[0].data);
+        for (int level = 1; level < rows.Count; level++)
+        {
+            Assert.NotEmpty(rows[level].data);
+            Assert.All(rows[level].data, n => Assert.InRange(n, 0, library.Segments.Count - 1));
+        }
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheSegmentContentTextNamesWhatEachSegmentHolds()
+    {
+        var library = NewLibrary(out var host);
+        var spawner = new GameObject("Spawner").AddComponent<SegmentSpawner>();
+        spawner.floorPrefabs = [.. library.FloorTemplates];
+        spawner.allPrefabs = [.. library.ItemTemplates];
+        spawner.csvData = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Data", "segments.csv"));
+        spawner.GenerateSegments();
+
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Equal(SegmentDesigns.All.Select(d => d.Name), spawner.lastSegments.Select(s => s.Name));
+        foreach (var design in SegmentDesigns.All)
+        {
+            var expected = design.Props.GroupBy(p => GymProps.NameOf(p.Kind)).ToDictionary(g => g.Key, g => g.Count());
+            var listed = spawner.lastItems.Where(i => i.Segment == design.Name).ToDictionary(i => i.Item, i => i.Count);
+            Assert.Equal(expected.OrderBy(kv => kv.Key), listed.OrderBy(kv => kv.Key));
+            var floor = spawner.lastSegments.First(s => s.Name == design.Name).Transform.GetChild(0).GameObject;
+            Assert.Equal("Floor " + design.Floor + "(Clone)", floor.Name);
+        }
+    }
+
+    [Fact]
+    public void EachFightSlotHoldsAStandInWithItsOwnFinishLine()
+    {
+        var library = NewLibrary(out _);
+        Assert.Equal(3, library.BossFights.Count);
+        foreach (var fight in library.BossFights)
+        {
+            Assert.IsType<StandInBossFight>(fight);
+            Assert.NotNull(fight.GetComponent<BossFightSegment>());
+            var line = fight.finishLine!;
+            Assert.Same(fight.Transform, line.Transform.Parent);
+            var trigger = line.GetComponent<BoxCollider>()!;
+            Assert.True(trigger.IsTrigger);
+            Assert.NotNull(fight.Transform.Find("Floor")!.GameObject.GetComponent<BoxCollider>());
+        }
+    }
+
+    [Fact]
+    public void TheLibraryIsBuiltOncePerRuntime()
+    {
+        var first = NewLibrary(out _);
+        Assert.Same(first, CourseLibrary.Current);
+        var second = NewLibrary(out _);
+        Assert.NotSame(first, second);
+    }
+
+    [Fact]
+    public void AMissingLevelTableIsReportedAndGivesAnEmptyTable()
+    {
+        NewLibrary(out var host);
+        var table = LevelTableFile.Load(Path.Combine(Path.GetTempPath(), "no-such-folder", "LevelData.json"));
+        Assert.Empty(table.levelData);
+        Assert.Contains(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("The level table could not be read from "));
+    }
+
+    [Fact]
+    public void TheSceneBuilderHandsTheGeneratorTheTemplatesAndTheTable()
+    {
+        NewLibrary(out var host);
+        host.Runtime.Scenes.Register("CourseOnly", CourseObjects.Build);
+        host.Load("CourseOnly");
+        var generator = GameObject.FindObjectOfType<PathGenerator>()!;
+        Assert.Equal(CourseLibrary.Current.Segments.ToArray(), generator.pathPrefabs!);
+        Assert.Equal(CourseLibrary.Current.BossFights.ToArray(), generator.bossFightPrefabs!);
+        Assert.Same(CourseLibrary.Current.LevelTable, generator.levelData);
+        generator.GeneratePathAccToLevel();
+        generator.SpawnBossFightSegment();
+        Assert.Equal(CourseLibrary.Current.LevelTable.levelData[1].data.Count * 50f, generator.GetBossSegment()!.Transform.Position.Z);
+        Assert.Equal("Stand-in Fight: Barbell(Clone)", generator.GetBossSegment()!.Name);
+    }
+}
