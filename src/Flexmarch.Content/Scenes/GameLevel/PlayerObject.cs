@@ -1,10 +1,113 @@
+using Flexmarch.Content.Player;
+using Flexmarch.Game;
+
 namespace Flexmarch.Content.Scenes.GameLevel;
 
-/// <summary>Part of the "GameLevel" scene.</summary>
+/// <summary>
+/// The runner: one object tagged "Player" carrying every player component, a body that physics moves (gravity
+/// on, turning locked), its capsule, the selected catalogue character placed under it, the camera rig (a child
+/// virtual camera behind and above, and the shake camera), the real camera with its brain, and the muscle bar.
+/// </summary>
 public static class PlayerObject
 {
+    /// <summary>Where the primary camera sits relative to the runner.</summary>
+    public static readonly Vector3 CameraOffset = new(0f, 4.6f, -6.8f);
+
+    /// <summary>The point the cameras look at, relative to the runner: a little ahead of him, at chest height.</summary>
+    public static readonly Vector3 CameraAim = new(0f, 1.1f, 3.5f);
+
     public static void Build(Scene scene)
     {
         _ = scene;
+        var player = new GameObject("Player") { Tag = "Player" };
+
+        var body = player.AddComponent<Rigidbody>();
+        // Heavy enough that the falls' impulses (200 back, 30 on a fatal fall) knock him a few metres, not off the map.
+        body.Mass = 60f;
+        body.Drag = 0.5f;
+        body.UseGravity = true;
+        body.Constraints = RigidbodyConstraints.FreezeRotation;
+        var capsule = player.AddComponent<CapsuleCollider>();
+        capsule.Center = new Vector3(0f, 0.9f, 0f);
+        capsule.Height = 1.8f;
+        capsule.Radius = 0.35f;
+        capsule.Friction = 0f;
+
+        if (AutoRunInput.Requested) player.AddComponent<AutoRunInput>();
+        player.AddComponent<TouchInputHandler>();
+        player.AddComponent<PlayerMovement>();
+        var muscles = player.AddComponent<PlayerMuscleSystem>();
+        player.AddComponent<WallDestroyer>();
+        player.AddComponent<PlayerAnimation>();
+        player.AddComponent<PlayerStateMachine>();
+        var controller = player.AddComponent<PlayerController>();
+        player.AddComponent<PlayerCollisionHandler>();
+        player.AddComponent<PlayerTransformation>();
+
+        // The placer puts the character 0.12 to the side of its parent; the parent sits that much the other way
+        // so the body stands centred in its capsule.
+        var holder = new GameObject("CharacterHolder", player.Transform);
+        holder.Transform.LocalPosition = new Vector3(-0.12f, 0f, 0f);
+        var placer = player.AddComponent<InstantiateCharacter>();
+        placer.characterSelection = CharacterCatalogueContent.For(Runtime.Current);
+        placer.parent = holder.Transform;
+        controller.characterInstantiater = placer;
+
+        BuildCameras(player);
+        muscles.muscleFillBar = BuildMuscleBar(muscles);
+    }
+
+    private static void BuildCameras(GameObject player)
+    {
+        var aim = new GameObject("CameraAim", player.Transform);
+        aim.Transform.LocalPosition = CameraAim;
+
+        // The cameras ride along as children rather than following: a fatal fall unparents the live one, and it
+        // then stays where it was and watches the body fall.
+        var primary = Camera("PrimaryCam", player.Transform, aim.Transform);
+        var shake = Camera("ShakeCam", player.Transform, aim.Transform);
+        shake.AddNoise();
+        shake.GameObject.AddComponent<CameraShake>();
+        var rig = player.AddComponent<CameraRef>();
+        rig.primaryCam = primary;
+        rig.shakeCam = shake;
+
+        var main = new GameObject("Main Camera");
+        var cam = main.AddComponent<Camera>();
+        cam.FieldOfView = 60f;
+        cam.Background = new Color(0.56f, 0.80f, 0.97f);
+        cam.FogStart = 40f;
+        cam.FogEnd = 170f;
+        main.Transform.Position = player.Transform.Position + CameraOffset;
+        main.Transform.LookAt(player.Transform.Position + CameraAim);
+        rig.brainCam = main.AddComponent<CameraBrain>();
+        rig.brainCam.DefaultBlend = 0.4f;
+    }
+
+    private static VirtualCamera Camera(string name, Transform parent, Transform aim)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = CameraOffset;
+        var vcam = go.AddComponent<VirtualCamera>();
+        vcam.FieldOfView = 60f;
+        vcam.LookAt = aim;
+        return vcam;
+    }
+
+    /// <summary>A bar at the top of the screen; it starts at the share the scene's muscle size gives.</summary>
+    private static Image BuildMuscleBar(PlayerMuscleSystem muscles)
+    {
+        var canvas = UI.CreateCanvas("PlayerHUD", sortingOrder: 5);
+        var frame = UI.CreateImage("MuscleBarFrame", canvas.Transform, new Color(0.11f, 0.12f, 0.20f, 0.78f), 26f);
+        frame.RaycastTarget = false;
+        frame.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(600f, 52f));
+        var fill = UI.CreateImage("MuscleFill", frame.Transform, new Color(1f, 0.42f, 0.24f), 20f);
+        fill.RaycastTarget = false;
+        fill.RectTransform.StretchBetween(Vector2.Zero, Vector2.One, 8f, 8f, 8f, 8f);
+        fill.SetFilled(FillMethod.Horizontal, muscles._currentMuscleSize / muscles._maxMuscleSize);
+        var label = UI.CreateLabel("MuscleLabel", frame.Transform, "MUSCLE", 30f, Color.White);
+        label.RaycastTarget = false;
+        label.Bold = true;
+        return fill;
     }
 }

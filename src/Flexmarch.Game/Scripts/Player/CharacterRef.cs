@@ -156,8 +156,8 @@ public class CharacterRef : Behaviour
         Log.Info("Hammer Pose: " + HammerPose);
     }
 
-    /// <summary>The anchor where the hammer sits in the grip, placed exactly as the hammer's pose was authored.</summary>
-    private static Transform CreateHammerPose(Transform hand)
+    /// <summary>Makes the anchor "HammerPose" under <paramref name="hand"/>, where the hammer sits in the grip, placed exactly as the hammer's pose was authored.</summary>
+    public static Transform CreateHammerPose(Transform hand)
     {
         // Made under the hand directly so it belongs to the same tree (a template stays a template); the local
         // scale is what keeping a unit world scale while re-parenting would give.
