@@ -12,7 +12,7 @@ public static class BossStandInSets
     /// <summary>Length of the arena along z from the template's origin.</summary>
     public const float ArenaLength = 36f;
 
-    /// <summary>Where the finish line stands along z, a few steps into the arena.</summary>
+    /// <summary>Where the finish line stands along z from the arena's start, a few steps in.</summary>
     public const float FinishZ = 3f;
 
     private const float ArenaWidth = 10f;
@@ -32,15 +32,18 @@ public static class BossStandInSets
         var root = GameObject.CreateTemplate(Names[variant % Names.Length]);
         var fight = root.AddComponent<StandInBossFight>();
         root.AddComponent<BossFightSegment>();
+        // The set, like a segment's content, begins 30 units behind the origin: right where the last segment ends.
+        var set = new GameObject("Set", root.Transform);
+        set.Transform.LocalPosition = new Vector3(0f, 0f, CourseGeometry.SegmentStart);
 
-        var floor = new GameObject("Floor", root.Transform);
+        var floor = new GameObject("Floor", set.Transform);
         Paint(floor, ArenaFloor(t));
         var box = floor.AddComponent<BoxCollider>();
         box.Size = new Vector3(ArenaWidth, CourseGeometry.FloorThickness, ArenaLength);
         box.Center = new Vector3(0f, -CourseGeometry.FloorThickness / 2f, ArenaLength / 2f);
-        SegmentBuilder.BuildHall(t, root.Transform, ArenaLength);
+        SegmentBuilder.BuildHall(t, set.Transform, ArenaLength);
 
-        var line = new GameObject("Finish Line", root.Transform);
+        var line = new GameObject("Finish Line", set.Transform);
         line.Transform.LocalPosition = new Vector3(0f, 0f, FinishZ);
         Paint(line, FinishArch(t));
         var trigger = line.AddComponent<BoxCollider>();
@@ -49,9 +52,9 @@ public static class BossStandInSets
         trigger.Center = new Vector3(0f, 2f, 0f);
         fight.finishLine = line.AddComponent<FinishLine>();
 
-        var stage = new GameObject("Stage", root.Transform);
+        var stage = new GameObject("Stage", set.Transform);
         Paint(stage, Stage(t, variant));
-        var crowd = new GameObject("Crowd", root.Transform);
+        var crowd = new GameObject("Crowd", set.Transform);
         Paint(crowd, Crowd(variant));
         return fight;
     }

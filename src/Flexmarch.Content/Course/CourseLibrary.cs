@@ -23,7 +23,7 @@ public sealed class CourseLibrary
 
         var floors = new GameObject[4];
         for (int style = 0; style < floors.Length; style++)
-            floors[style] = SegmentBuilder.DressFloor(GameObject.CreateTemplate("Floor " + style), style, FirstThemeWithFloor(style));
+            floors[style] = SegmentBuilder.BuildFloorTemplate("Floor " + style, style, FirstThemeWithFloor(style));
         FloorTemplates = floors;
 
         var kinds = Enum.GetValues<PropKind>();

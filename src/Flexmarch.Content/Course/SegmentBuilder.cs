@@ -12,9 +12,12 @@ public static class SegmentBuilder
     {
         var root = GameObject.CreateTemplate(design.Name);
         var segment = root.AddComponent<PathSegment>();
-        BuildFloor(design.Floor, design.Theme, root.Transform);
-        BuildHall(design.Theme, root.Transform, CourseGeometry.SegmentLength);
+        // The content is built from z = 0 and moved back so that it ends at the switch-off plane.
+        var start = new Vector3(0f, 0f, CourseGeometry.SegmentStart);
+        BuildFloor(design.Floor, design.Theme, root.Transform).Transform.LocalPosition = start;
+        BuildHall(design.Theme, root.Transform, CourseGeometry.SegmentLength).Transform.LocalPosition = start;
         var scenery = new GameObject("Scenery", root.Transform);
+        scenery.Transform.LocalPosition = start;
         foreach (var prop in design.Props) PlaceProp(prop, design.Theme, scenery.Transform);
         return segment;
     }
@@ -23,8 +26,15 @@ public static class SegmentBuilder
     public static GameObject BuildFloor(int style, SegmentTheme t, Transform parent)
         => DressFloor(new GameObject("Floor", parent), style, t);
 
-    /// <summary>Gives <paramref name="floor"/> the floor's mesh and collider (the floor templates of the authoring commands are built this way).</summary>
-    public static GameObject DressFloor(GameObject floor, int style, SegmentTheme t)
+    /// <summary>A floor template for the authoring commands: a root named <paramref name="name"/> whose floor lies where a segment's does.</summary>
+    public static GameObject BuildFloorTemplate(string name, int style, SegmentTheme t)
+    {
+        var root = GameObject.CreateTemplate(name);
+        BuildFloor(style, t, root.Transform).Transform.LocalPosition = new Vector3(0f, 0f, CourseGeometry.SegmentStart);
+        return root;
+    }
+
+    private static GameObject DressFloor(GameObject floor, int style, SegmentTheme t)
     {
         AddMesh(floor, FloorMesh(style, t));
         var box = floor.AddComponent<BoxCollider>();

@@ -23,10 +23,14 @@ public class CourseContent
             var root = library.Segments[i].GameObject;
             Assert.Equal("S" + i.ToString("00"), root.Name);
             Assert.True(root.IsTemplate);
-            var floor = root.Transform.Find("Floor")!.GameObject.GetComponent<BoxCollider>()!;
+            var floorObject = root.Transform.Find("Floor")!;
+            var floor = floorObject.GameObject.GetComponent<BoxCollider>()!;
             Assert.False(floor.IsTrigger);
             Assert.Equal(new Vector3(7f, 1f, 50f), floor.Size);
             Assert.Equal(new Vector3(0f, -0.5f, 25f), floor.Center);
+            // The floor ends at the switch-off plane: the segment goes dark as the runner steps onto the next one.
+            Assert.Equal(-30f, floorObject.LocalPosition.Z);
+            Assert.Equal(PathSegment.TriggerCenter.Z, floorObject.LocalPosition.Z + 50f);
             var scenery = root.Transform.Find("Scenery")!;
             Assert.InRange(scenery.ChildCount, 6, 14);
             for (int k = 0; k < scenery.ChildCount; k++)
@@ -85,10 +89,10 @@ public class CourseContent
             Assert.IsType<StandInBossFight>(fight);
             Assert.NotNull(fight.GetComponent<BossFightSegment>());
             var line = fight.finishLine!;
-            Assert.Same(fight.Transform, line.Transform.Parent);
+            Assert.Same(fight.Transform, line.Transform.Parent!.Parent);
             var trigger = line.GetComponent<BoxCollider>()!;
             Assert.True(trigger.IsTrigger);
-            Assert.NotNull(fight.Transform.Find("Floor")!.GameObject.GetComponent<BoxCollider>());
+            Assert.NotNull(fight.Transform.Find("Set/Floor")!.GameObject.GetComponent<BoxCollider>());
         }
     }
 
@@ -122,7 +126,8 @@ public class CourseContent
         Assert.Same(CourseLibrary.Current.LevelTable, generator.levelData);
         generator.GeneratePathAccToLevel();
         generator.SpawnBossFightSegment();
-        Assert.Equal(CourseLibrary.Current.LevelTable.levelData[1].data.Count * 50f, generator.GetBossSegment()!.Transform.Position.Z);
+        Assert.Equal(30f + CourseLibrary.Current.LevelTable.levelData[1].data.Count * 50f, generator.GetBossSegment()!.Transform.Position.Z);
+        Assert.Equal(30f, generator.activeSegments[0].Transform.Position.Z);
         Assert.Equal("Stand-in Fight: Barbell(Clone)", generator.GetBossSegment()!.Name);
     }
 }

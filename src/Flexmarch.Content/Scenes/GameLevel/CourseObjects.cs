@@ -5,8 +5,8 @@ namespace Flexmarch.Content.Scenes.GameLevel;
 
 /// <summary>
 /// The course part of the "GameLevel" scene: the track generator with the segment templates, the three boss-fight
-/// slots and the level table, handed to the scene's <see cref="GameManager"/>; and the start pad behind the first
-/// segment, where the runner waits for the run to begin.
+/// slots and the level table, handed to the scene's <see cref="GameManager"/>; the start pad behind the first
+/// segment, where the runner waits for the run to begin; and the hall's light.
 /// </summary>
 public static class CourseObjects
 {
@@ -22,13 +22,24 @@ public static class CourseObjects
         generator.bossFightPrefabs = [.. library.BossFights];
         generator.levelData = library.LevelTable;
         generator.trackLength = 10;
-        generator.spawnZ = 0f;
+        generator.spawnZ = CourseGeometry.FirstSpawnZ;
         generator.segmentLength = CourseGeometry.SegmentLength;
 
         var gameManager = GameObject.FindObjectOfType<GameManager>(true);
         if (gameManager is not null) gameManager.pathGenerator = generator;
 
         BuildStartPad();
+        BuildLights();
+    }
+
+    private static void BuildLights()
+    {
+        var sun = new GameObject("Directional Light");
+        sun.AddComponent<Light>().Intensity = 0.75f;
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        var ambient = new GameObject("Ambient Light").AddComponent<Light>();
+        ambient.Kind = LightKind.Ambient;
+        ambient.Color = new Color(0.52f, 0.54f, 0.62f);
     }
 
     private static void BuildStartPad()
