@@ -69,12 +69,24 @@ internal sealed class FlowScene
     public UIControler Ui = null!;
     public RecordingMovement Movement = null!;
     public RecordingFight Fight = null!;
+    public PathGenerator Path = null!;
     public PlayerController Player = null!;
     public GameObject Instruction = null!;
     public Label LevelLabel = null!;
     public GameObject Win = null!;
     public GameObject Lose = null!;
     public GameObject Settings = null!;
+
+    /// <summary>The laid track as template names in placement order, e.g. "S0 S1".</summary>
+    public string Track
+    {
+        get
+        {
+            var names = new List<string>();
+            foreach (var segment in Path.activeSegments) names.Add(segment.GameObject.Name.Replace("(Clone)", ""));
+            return string.Join(" ", names);
+        }
+    }
 
     public static bool WithWallet { get; set; } = true;
 
@@ -120,6 +132,13 @@ internal sealed class FlowScene
         s.Movement = playerObject.AddComponent<RecordingMovement>();
 
         var path = new GameObject("PathGenerator").AddComponent<PathGenerator>();
+        // Level 1 lays segments 0 and 1, level 2 lays 1, 1 and 0 (row 0 is the never-played header).
+        path.pathPrefabs = [GameObject.CreateTemplate("S0").AddComponent<PathSegment>(), GameObject.CreateTemplate("S1").AddComponent<PathSegment>()];
+        path.levelData = new LevelData();
+        path.levelData.levelData.Add(new LevelDataSet());
+        path.levelData.levelData.Add(new LevelDataSet { data = [0, 1] });
+        path.levelData.levelData.Add(new LevelDataSet { data = [1, 1, 0] });
+        s.Path = path;
         s.Fight = new GameObject("Fight").AddComponent<RecordingFight>();
         path.activeBossFights = s.Fight;
 

@@ -107,6 +107,27 @@ public class LevelFlow
     }
 
     [Fact]
+    public void EachLoadLaysTheCurrentLevelsTrackAndARetryLaysTheSameOneAgain()
+    {
+        var (host, scene, ads) = FlowScene.NewGame();
+        host.Frame();
+        Assert.Equal("S0 S1", scene().Track);
+
+        var lost = scene();
+        lost.Manager.LevelFailedPanel();
+        lost.Ui.ReloadScene();
+        host.Frames(3);
+        Assert.NotSame(lost, scene());
+        Assert.Equal("S0 S1", scene().Track);
+
+        scene().Manager.LevelCompletePanel();
+        scene().Ui.ReloadScene();
+        ads.Requests[0].Closed!();
+        host.Frames(3);
+        Assert.Equal("S1 S1 S0", scene().Track);
+    }
+
+    [Fact]
     public void AfterAWinTheReloadedSceneShowsTheNextLevel()
     {
         var (host, scene, _) = FlowScene.NewGame();
