@@ -13,5 +13,6 @@ public static class GameContent
         runtime.Scenes.Register("PhysicsSandbox", Scenes.PhysicsSandbox.Build);
         runtime.Scenes.Register("RigPreview", Scenes.RigPreview.Build);
         runtime.Scenes.Register("UiPreview", Scenes.UiPreview.Build);
+        runtime.Scenes.Register(Player.CataloguePreview.SceneName, Player.CataloguePreview.Build);
     }
 }
