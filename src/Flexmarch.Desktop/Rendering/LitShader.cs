@@ -4,7 +4,8 @@ namespace Flexmarch.Desktop.Rendering;
 
 /// <summary>
 /// The one shader every mesh is drawn with: a directional light plus a hemisphere-shaded ambient term, material
-/// colour × vertex colour × texture, emission, alpha cut-off, an unlit switch and distance fog toward the sky.
+/// colour × vertex colour × texture, a soft rim of sky light, a gentle highlight shoulder so pale surfaces do not clip,
+/// emission, alpha cut-off, an unlit switch and distance fog toward the horizon.
 /// Lighting is computed in engine world space (raylib supplies the model and normal matrices).
 /// </summary>
 internal sealed class LitShader : IDisposable
@@ -49,20 +50,41 @@ internal sealed class LitShader : IDisposable
         uniform vec3 cameraPos;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
+        uniform vec3 rimColor;
         out vec4 finalColor;
+
+        // Identity below the knee, then a soft exponential shoulder that approaches 1 without reaching it.
+        // It works on the brightest channel and scales all three alike, so lit colours keep their hue and
+        // saturation while pale surfaces under sun plus sky stay a light tint instead of clipping to white.
+        vec3 toneMap(vec3 c)
+        {
+            const float knee = 0.68;
+            float m = max(max(c.r, c.g), c.b);
+            if (m <= knee) return c;
+            float t = knee + (1.0 - knee) * (1.0 - exp(-(m - knee) / (1.0 - knee)));
+            return c * (t / m);
+        }
+
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * baseColor * fragColor;
-            // surface.x: alpha cut-off (0 = none), surface.y: unlit.
+            // surface.x: alpha cut-off (0 = none), surface.y: unlit, surface.z: rim strength.
             if (surface.x > 0.0 && albedo.a < surface.x) discard;
             vec3 rgb = albedo.rgb;
             if (surface.y < 0.5)
             {
                 vec3 n = normalize(fragNormal);
-                float direct = max(dot(n, -lightDir), 0.0);
+                vec3 v = normalize(cameraPos - fragPosition);
+                float ndl = dot(n, -lightDir);
+                // A slightly wrapped terminator keeps round shapes soft where the sun grazes them.
+                float direct = clamp((ndl + 0.12) / 1.12, 0.0, 1.0);
                 // Sky-facing surfaces get the full ambient, ground-facing ones a little over half.
-                float hemi = mix(0.6, 1.0, n.y * 0.5 + 0.5);
+                float hemi = mix(0.58, 1.0, n.y * 0.5 + 0.5);
                 rgb *= ambientColor * hemi + lightColor * direct;
+                // Sky light wrapping round silhouettes, so figures read against what is behind them.
+                float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 3.0) * surface.z;
+                rgb += rimColor * rim * (0.55 + 0.45 * max(ndl, 0.0));
+                rgb = toneMap(rgb);
             }
             rgb += emission.rgb;
             if (fogParams.z > 0.5)
@@ -88,6 +110,7 @@ internal sealed class LitShader : IDisposable
         CameraPos = Raylib.GetShaderLocation(Shader, "cameraPos");
         FogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         FogParams = Raylib.GetShaderLocation(Shader, "fogParams");
+        RimColor = Raylib.GetShaderLocation(Shader, "rimColor");
     }
 
     public Shader Shader { get; }
@@ -105,6 +128,7 @@ internal sealed class LitShader : IDisposable
     public int CameraPos { get; }
     public int FogColor { get; }
     public int FogParams { get; }
+    public int RimColor { get; }
 
     public void SetVec4(int location, Vector4 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
 

@@ -18,7 +18,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static readonly EngineColor DefaultAmbient = new(0.5f, 0.5f, 0.52f);
     private static readonly EngineColor NoCameraBackground = new(0.1f, 0.1f, 0.12f);
 
+    // Figures get a clear sky-light rim so they stand out; scenery only a hint of it.
+    private const float CharacterRim = 1f;
+    private const float SceneryRim = 0.35f;
+
     private readonly LitShader _shader;
+    private readonly SkyBackdrop _sky = new();
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly WorldTextDrawer _text;
@@ -43,7 +48,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Meshes currently held on the GPU.</summary>
     public int UploadedMeshes => _meshes.Count;
 
-    /// <summary>Clears to the camera's background and draws the 3D scene; call inside BeginDrawing.</summary>
+    /// <summary>Paints the sky from the camera's background and draws the 3D scene; call inside BeginDrawing.</summary>
     public void Draw(Runtime runtime, int width, int height)
     {
         _meshes.BeginFrame();
@@ -51,6 +56,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var camera = runtime.Rendering.MainCamera;
         Raylib.ClearBackground(ToRl(camera?.Background ?? NoCameraBackground));
         if (camera is null || width <= 0 || height <= 0) return;
+        _sky.Draw(camera, width, height);
         if (!_shader.IsValid && !_warnedShader)
         {
             _warnedShader = true;
@@ -140,7 +146,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _shader.SetVec3(_shader.LightColor, sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity);
         _shader.SetVec3(_shader.AmbientColor, ambient is null ? Rgb(DefaultAmbient) : Rgb(ambient.Color) * ambient.Intensity);
         _shader.SetVec3(_shader.CameraPos, eye);
-        _shader.SetVec3(_shader.FogColor, Rgb(camera.Background));
+        var horizon = _sky.IsValid ? SkyBackdrop.Horizon(camera.Background) : Rgb(camera.Background);
+        _shader.SetVec3(_shader.FogColor, horizon);
+        _shader.SetVec3(_shader.RimColor, Vector3.Lerp(horizon, Vector3.One, 0.5f) * 0.45f);
         float fogEnd = Math.Min(camera.FogEnd, camera.FarClip);
         _shader.SetVec3(_shader.FogParams, new Vector3(Math.Min(camera.FogStart, fogEnd), fogEnd, camera.Fog ? 1f : 0f));
     }
@@ -150,14 +158,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var gpu = _meshes.Get(mesh);
         if (gpu is null) return;
         var mat = r.SharedMaterial;
+        float rim = r is SkinnedMeshRenderer ? CharacterRim : SceneryRim;
         if (mat is null)
         {
-            SetSurface(EngineColor.White, EngineColor.Black, 0f, false, Vector2.Zero, Vector2.One, _white);
+            SetSurface(EngineColor.White, EngineColor.Black, 0f, false, Vector2.Zero, Vector2.One, _white, rim);
         }
         else
         {
             var tex = mat.MainTexture is null ? _white : _textures.Get(mat.MainTexture);
-            SetSurface(mat.Color, mat.Emission, mat.GetFloat("_Cutoff"), mat.Unlit, mat.MainTextureOffset, mat.MainTextureScale, tex);
+            SetSurface(mat.Color, mat.Emission, mat.GetFloat("_Cutoff"), mat.Unlit, mat.MainTextureOffset, mat.MainTextureScale, tex, rim);
         }
         Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(r.DrawMatrix));
     }
@@ -170,17 +179,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             burst.GetParticle(i, out var position, out float size, out var color);
             if (size <= 0f || color.A <= 0f) continue;
-            SetSurface(color, EngineColor.Black, 0f, true, Vector2.Zero, Vector2.One, _white);
+            SetSurface(color, EngineColor.Black, 0f, true, Vector2.Zero, Vector2.One, _white, 0f);
             var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(position);
             Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(m));
         }
     }
 
-    private void SetSurface(EngineColor color, EngineColor emission, float cutoff, bool unlit, Vector2 uvOffset, Vector2 uvScale, Texture2D texture)
+    private void SetSurface(EngineColor color, EngineColor emission, float cutoff, bool unlit, Vector2 uvOffset, Vector2 uvScale, Texture2D texture, float rim)
     {
         _shader.SetVec4(_shader.BaseColor, new Vector4(color.R, color.G, color.B, color.A));
         _shader.SetVec4(_shader.Emission, new Vector4(emission.R, emission.G, emission.B, 0f));
-        _shader.SetVec4(_shader.Surface, new Vector4(cutoff, unlit ? 1f : 0f, 0f, 0f));
+        _shader.SetVec4(_shader.Surface, new Vector4(cutoff, unlit ? 1f : 0f, rim, 0f));
         _shader.SetVec4(_shader.UvTransform, new Vector4(uvOffset.X, uvOffset.Y, uvScale.X, uvScale.Y));
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
     }
@@ -199,6 +208,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _textures.Dispose();
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
         _shader.Dispose();
+        _sky.Dispose();
         Raylib.MemFree(_material.Maps);
     }
 }
