@@ -8,6 +8,9 @@ namespace Flexmarch.Content.Course;
 /// </summary>
 public static class SegmentBuilder
 {
+    /// <summary>The scale of the scenery placed beside the track.</summary>
+    public const float PropScale = 1.3f;
+
     public static PathSegment Build(SegmentDesign design)
     {
         var root = GameObject.CreateTemplate(design.Name);
@@ -114,6 +117,8 @@ public static class SegmentBuilder
     {
         var prop = BuildProp(p.Kind, t, parent);
         prop.Transform.LocalPosition = new Vector3(p.Side * p.Distance, CourseGeometry.MatTop, p.Z);
+        // A little larger than life, so the pieces read at a glance from the camera behind the runner.
+        prop.Transform.LocalScale = new Vector3(PropScale);
         if (p.Side < 0) prop.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         return prop;
     }
