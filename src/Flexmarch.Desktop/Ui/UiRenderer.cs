@@ -100,6 +100,8 @@ public static class UiRenderer
         Rlgl.CheckRenderBatchLimit((n - 2) * 3);
         Rlgl.SetTexture(texture);
         Rlgl.Begin(Triangles);
+        // Starting a new mode resets the draw call's texture to the default one; set it again for this fan.
+        Rlgl.SetTexture(texture);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int k = 1; k < n - 1; k++)
         {
