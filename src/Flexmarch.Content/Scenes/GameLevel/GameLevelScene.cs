@@ -7,6 +7,6 @@ public static class GameLevelScene
     {
         CoreObjects.Build(scene);
         PlayerObject.Build(scene);
-        TrackObjects.Build(scene);
+        CourseObjects.Build(scene);
     }
 }
