@@ -22,5 +22,9 @@ internal sealed class GpuMesh
     /// <summary>False when the mesh has nothing drawable (or broken indices); nothing was uploaded.</summary>
     public bool Drawable;
 
+    /// <summary>Local box around the vertices the buffers hold (placing contact shadows and finding what they fall on).</summary>
+    public Vector3 BoundsMin;
+    public Vector3 BoundsMax;
+
     public int LastUsedFrame;
 }

@@ -70,6 +70,7 @@ internal sealed unsafe class MeshCache : IDisposable
             return;
         }
         Fill(g);
+        MeasureBounds(g);
         ref var m = ref g.Mesh;
         int vc = m.VertexCount;
         Raylib.UpdateMeshBuffer(m, 0, m.Vertices, vc * 3 * sizeof(float), 0);
@@ -113,6 +114,7 @@ internal sealed unsafe class MeshCache : IDisposable
         if (g.Indexed) m.AllocIndices();
         g.Mesh = m;
         Fill(g);
+        MeasureBounds(g);
         Raylib.UploadMesh(ref g.Mesh, src.IsDynamic);
         g.Drawable = true;
     }
@@ -150,6 +152,20 @@ internal sealed unsafe class MeshCache : IDisposable
                 if (g.HasColors) col[k] = Pack(src.Colors![i]);
             }
         }
+    }
+
+    private static void MeasureBounds(GpuMesh g)
+    {
+        var v = g.Source.Vertices;
+        var min = v[0];
+        var max = v[0];
+        for (int i = 1; i < v.Length; i++)
+        {
+            min = Vector3.Min(min, v[i]);
+            max = Vector3.Max(max, v[i]);
+        }
+        g.BoundsMin = min;
+        g.BoundsMax = max;
     }
 
     private static uint Pack(Engine.Color c)

@@ -24,6 +24,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private readonly LitShader _shader;
     private readonly SkyBackdrop _sky = new();
+    private readonly ContactShadows _shadows = new();
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly WorldTextDrawer _text;
@@ -35,6 +36,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Texture2D _white;
     private RlMaterial _material;
     private bool _warnedShader;
+    private Vector3 _lightDir = -Vector3.UnitY;
 
     public SceneRenderer(Text.FontCache fonts)
     {
@@ -71,6 +73,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _particles.Clear();
         _texts.Clear();
         var renderers = runtime.Rendering.Renderers;
+        _shadows.BeginFrame(renderers);
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -79,7 +82,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 var mat = r.SharedMaterial;
                 if (mat is not null && mat.Color.A < 0.999f && mat.GetFloat("_Cutoff") <= 0f) _transparent.Add(r);
-                else DrawRenderer(r, mesh);
+                else
+                {
+                    var group = _shadows.GroupOf(r);
+                    var gpu = DrawRenderer(r, mesh, group is { IsCharacter: true } ? CharacterRim : SceneryRim);
+                    if (gpu is not null) _shadows.Note(r, group, gpu);
+                }
             }
             else if (r is ParticleBurst burst) { if (burst.ParticleCount > 0) _particles.Add(burst); }
             else if (r is TextMesh text) _texts.Add(text);
@@ -87,6 +95,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         // See-through surfaces test depth but leave it alone, so what lies behind them still draws.
         Rlgl.DisableDepthMask();
+        _shadows.Place(eye, _lightDir);
+        DrawShadows();
         if (_transparent.Count > 1)
         {
             _backToFront.Eye = eye;
@@ -95,7 +105,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in _transparent)
         {
             var mesh = r.DrawMesh;
-            if (mesh is not null) DrawRenderer(r, mesh);
+            if (mesh is not null) DrawRenderer(r, mesh, _shadows.GroupOf(r) is { IsCharacter: true } ? CharacterRim : SceneryRim);
         }
         foreach (var burst in _particles) DrawParticles(burst);
         foreach (var text in _texts) _text.Draw(text);
@@ -142,7 +152,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         var dir = sun is null ? -Vector3.UnitY : sun.Transform.Forward;
         if (dir.LengthSquared() < 1e-8f) dir = -Vector3.UnitY;
-        _shader.SetVec3(_shader.LightDir, Vector3.Normalize(dir));
+        _lightDir = Vector3.Normalize(dir);
+        _shader.SetVec3(_shader.LightDir, _lightDir);
         _shader.SetVec3(_shader.LightColor, sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity);
         _shader.SetVec3(_shader.AmbientColor, ambient is null ? Rgb(DefaultAmbient) : Rgb(ambient.Color) * ambient.Intensity);
         _shader.SetVec3(_shader.CameraPos, eye);
@@ -153,12 +164,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _shader.SetVec3(_shader.FogParams, new Vector3(Math.Min(camera.FogStart, fogEnd), fogEnd, camera.Fog ? 1f : 0f));
     }
 
-    private void DrawRenderer(Renderer r, EngineMesh mesh)
+    private GpuMesh? DrawRenderer(Renderer r, EngineMesh mesh, float rim)
     {
         var gpu = _meshes.Get(mesh);
-        if (gpu is null) return;
+        if (gpu is null) return null;
         var mat = r.SharedMaterial;
-        float rim = r is SkinnedMeshRenderer ? CharacterRim : SceneryRim;
         if (mat is null)
         {
             SetSurface(EngineColor.White, EngineColor.Black, 0f, false, Vector2.Zero, Vector2.One, _white, rim);
@@ -169,6 +179,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
             SetSurface(mat.Color, mat.Emission, mat.GetFloat("_Cutoff"), mat.Unlit, mat.MainTextureOffset, mat.MainTextureScale, tex, rim);
         }
         Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(r.DrawMatrix));
+        return gpu;
+    }
+
+    private void DrawShadows()
+    {
+        if (_shadows.Count == 0) return;
+        var gpu = _meshes.Get(_shadows.Quad);
+        if (gpu is null) return;
+        var tex = _textures.Get(_shadows.Texture);
+        for (int i = 0; i < _shadows.Count; i++)
+        {
+            var blob = _shadows[i];
+            SetSurface(new EngineColor(0f, 0f, 0f, blob.Alpha), EngineColor.Black, 0f, true, Vector2.Zero, Vector2.One, tex, 0f);
+            Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(blob.World));
+        }
     }
 
     private void DrawParticles(ParticleBurst burst)
