@@ -3,7 +3,7 @@ using Flexmarch.Game;
 namespace Flexmarch.Content.CourseItems;
 
 /// <summary>
-/// What the runner needs for the brick walls: a small solid volume at his chest tagged "WallDestroyer" (a brick it
+/// What the runner needs for the brick walls: a solid volume in front of him tagged "WallDestroyer" (a brick it
 /// hits drops out of its kinematic hold) and a wall blast that pushes the brick layer.
 /// </summary>
 public static class RunnerFitting
@@ -16,9 +16,10 @@ public static class RunnerFitting
         NameBrickLayer();
         if (player.Transform.Find(BlastVolumeName) is not null) return;
         var volume = new GameObject(BlastVolumeName, player.Transform) { Tag = "WallDestroyer" };
-        volume.Transform.LocalPosition = new Vector3(0f, 1.1f, 0.35f);
+        // As tall as the wall and wider than the runner, so the whole stretch of wall in front of him comes loose.
+        volume.Transform.LocalPosition = new Vector3(0f, 1.4f, 0.35f);
         var box = volume.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.8f, 0.9f, 0.3f);
+        box.Size = new Vector3(1.5f, 2.4f, 0.3f);
         box.Friction = 0f;
         var blast = player.GetComponent<WallDestroyer>();
         if (blast is not null) blast.affectedLayer = 1 << BrickWallBuilder.BrickLayer;
