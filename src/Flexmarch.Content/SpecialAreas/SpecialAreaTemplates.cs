@@ -12,7 +12,7 @@ public static class SpecialAreaTemplates
     /// <summary>Length of every area piece, a course segment's length.</summary>
     public const float Length = 50f;
 
-    // Fly area: he flies over the gap and through three hoops.
+    // Fly area: he flies over the gap between two rows of floating beacons.
     public const float FlyGapStart = 12f;
     public const float FlyGapEnd = 36f;
     public const float FlyVolumeStart = 4f;
@@ -36,8 +36,8 @@ public static class SpecialAreaTemplates
     public const float GripDrop = 4.4f;
     public static readonly Vector3 GrabPoint = new(0f, 0.4f, BarPivotZ);
     public static readonly Vector3 LandingPoint = new(0f, 0f, 33f);
-    public static readonly Vector3 RopeCameraPosition = new(7.5f, 4f, 12f);
-    public static readonly Vector3 RopeCameraFocus = new(0f, 1.5f, 21f);
+    public static readonly Vector3 RopeCameraPosition = new(4.5f, 5.5f, 1f);
+    public static readonly Vector3 RopeCameraFocus = new(0f, 1.2f, 20f);
 
     private static readonly Color HoopColor = new(0.98f, 0.36f, 0.52f);
     private static readonly Color DroneColor = new(0.22f, 0.62f, 0.95f);
@@ -53,7 +53,7 @@ public static class SpecialAreaTemplates
         AreaPieces.Gap(root.Transform, FlyGapStart, FlyGapEnd);
         AreaPieces.AirLane(root.Transform, FlyGapStart, FlyGapEnd);
         AreaPieces.Volume("Fly Volume", root.Transform, FlyVolumeStart, FlyVolumeEnd, 0f, 4f).AddComponent<FlyArea>();
-        for (int i = 0; i < 3; i++) Hoop(root.Transform, FlyGapStart + 4f + i * 8f);
+        for (float z = FlyGapStart + 2f; z < FlyGapEnd; z += 4f) Beacons(root.Transform, z);
         return root;
     }
 
@@ -96,23 +96,21 @@ public static class SpecialAreaTemplates
         var rope = cameraObject.AddComponent<VirtualCamera>();
         // Above the player's cameras, so switching it on takes the picture.
         rope.Priority = 20;
-        rope.FieldOfView = 55f;
+        rope.FieldOfView = 62f;
         rope.LookAt = focus.Transform;
         cameraObject.SetActive(false);
         area.RopeCamera = rope;
         return root;
     }
 
-    private static void Hoop(Transform parent, float z)
+    private static void Beacons(Transform parent, float z)
     {
-        // A square frame of four bars, wide enough for the lane.
-        var hoop = new GameObject("Hoop", parent);
-        hoop.Transform.LocalPosition = new Vector3(0f, 1.4f, z);
-        const float half = 1.8f;
-        AreaPieces.Part("Hoop Top", Primitives.Box(new Vector3(2f * half + 0.3f, 0.3f, 0.3f)), HoopColor, hoop.Transform, new Vector3(0f, half, 0f));
-        AreaPieces.Part("Hoop Bottom", Primitives.Box(new Vector3(2f * half + 0.3f, 0.3f, 0.3f)), HoopColor, hoop.Transform, new Vector3(0f, -half, 0f));
-        AreaPieces.Part("Hoop Left", Primitives.Box(new Vector3(0.3f, 2f * half, 0.3f)), HoopColor, hoop.Transform, new Vector3(-half, 0f, 0f));
-        AreaPieces.Part("Hoop Right", Primitives.Box(new Vector3(0.3f, 2f * half, 0.3f)), HoopColor, hoop.Transform, new Vector3(half, 0f, 0f));
+        // Floating balls either side of the gap mark the flight path without standing in the camera's way.
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float bob = (z % 8f < 4f ? 0.4f : 0f);
+            AreaPieces.Part("Beacon", Primitives.Sphere(0.45f, 16, 10), HoopColor, parent, new Vector3(side * 4.6f, 1.2f + bob, z));
+        }
     }
 
     /// <summary>
@@ -143,7 +141,7 @@ public static class SpecialAreaTemplates
         pad.Size = new Vector3(2.6f, 0.3f, 2.6f);
         pad.Center = new Vector3(0f, lift - 0.15f, 0f);
         AreaPieces.Part("Drone Pad", Primitives.RoundedBox(new Vector3(2.6f, 0.3f, 2.6f), 0.1f), DroneColor, drone.Transform, new Vector3(0f, lift - 0.15f, 0f));
-        AreaPieces.Part("Drone Core", Primitives.Sphere(0.6f), RotorColor, drone.Transform, new Vector3(0f, lift - 0.5f, 0f));
+        AreaPieces.Part("Drone Core", Primitives.Sphere(0.6f), RotorColor, drone.Transform, new Vector3(0f, lift - 0.8f, 0f));
         for (int i = 0; i < 4; i++)
         {
             float x = (i % 2 == 0 ? -1f : 1f) * 1.6f, z = (i < 2 ? -1f : 1f) * 1.6f;
