@@ -4,10 +4,13 @@ using Flexmarch.Game.Tests.Core;
 
 namespace Flexmarch.Game.Tests.SpecialAreas;
 
-/// <summary>The real game scene's runner (a body under gravity) held running through the three area pieces.</summary>
+/// <summary>
+/// The real game scene's runner (a body under gravity) held running through the three area pieces, laid well past
+/// the course's end so that their gaps are real.
+/// </summary>
 public class AreaPiecesInTheGame
 {
-    private const float TrackEnd = 390f;
+    private const float TrackEnd = 2000f;
 
     [Fact]
     public void TheRunnerFliesRidesTheDroneAndSwingsAcrossTheGapsAndRunsOnAfterEach()
