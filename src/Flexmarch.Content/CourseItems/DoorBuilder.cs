@@ -27,10 +27,10 @@ public static class DoorBuilder
         return pair;
     }
 
-    /// <summary>The amount as the door shows it: "+10", "−5", "0".</summary>
+    /// <summary>The amount as the door shows it: "+10", "-5", "0" (plain ASCII signs: the shipped font has no minus sign).</summary>
     public static string Caption(int amount)
         => amount > 0 ? "+" + amount.ToString(CultureInfo.InvariantCulture)
-            : amount < 0 ? "−" + (-(long)amount).ToString(CultureInfo.InvariantCulture)
+            : amount < 0 ? "-" + (-(long)amount).ToString(CultureInfo.InvariantCulture)
             : "0";
 
     public static Door BuildDoor(string name, Transform parent, Vector3 localPosition, int amount)

@@ -35,7 +35,7 @@ public static class ZoneBuilder
                 Block("Stripe", new Vector3(width * 0.8f, 0.065f, 0.18f), Hex("#f0fdf4"), go.Transform, new Vector3(0f, 0.033f, z));
             for (int side = -1; side <= 1; side += 2)
                 Block("Edge", new Vector3(0.12f, 0.08f, length), Hex("#14532d"), go.Transform, new Vector3(side * (width / 2f - 0.06f), 0.04f, length / 2f));
-            var arrow = Label("▲ +", Hex("#f0fdf4"), 0.8f, go.Transform, new Vector3(0f, 0.07f, 1.2f));
+            var arrow = Label("+ + +", Hex("#f0fdf4"), 0.8f, go.Transform, new Vector3(0f, 0.07f, 1.2f));
             arrow.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         }
         else
@@ -50,7 +50,7 @@ public static class ZoneBuilder
                     Part("Fry", Primitives.Box(new Vector3(0.05f, 0.22f, 0.05f)), Hex("#fde047"), go.Transform, new Vector3(x - 0.1f + f * 0.1f, 0.34f, z), new Vector3(0f, 0f, f * 8f - 8f));
                 Part("Wrapper", Primitives.Box(new Vector3(0.4f, 0.02f, 0.3f)), Hex("#fef08a"), go.Transform, new Vector3(-x * 0.8f, 0.05f, z + 0.6f), new Vector3(0f, n * 65f, 0f));
             }
-            var sign = Label("▼ −", Hex("#fff7ed"), 0.8f, go.Transform, new Vector3(0f, 0.07f, 1.2f));
+            var sign = Label("- - -", Hex("#fff7ed"), 0.8f, go.Transform, new Vector3(0f, 0.07f, 1.2f));
             sign.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         }
         return go;

@@ -58,7 +58,7 @@ public class ItemContent
         _ = CoreFixture.NewGame();
         var root = Decorated(5);
         Assert.Equal("+10", DoorBuilder.Caption(10));
-        Assert.Equal("−5", DoorBuilder.Caption(-5));
+        Assert.Equal("-5", DoorBuilder.Caption(-5));
         var hole = Assert.Single(root.GetComponentsInChildren<Hole>(true));
         Assert.Equal(20f, hole.muscleLimit);
         Assert.Contains(hole.GetComponentsInChildren<TextMesh>(true), t => t.Text == "MAX 20");
@@ -68,7 +68,7 @@ public class ItemContent
         Assert.Equal(3, wall.GetComponentInChildren<WallBuilder>(true)!.width);
 
         var pair = Decorated(0).GetComponentsInChildren<Door>(true);
-        Assert.Equal(new[] { "+10", "−5" }, pair.Select(d => d.GetComponentInChildren<TextMesh>(true)!.Text));
+        Assert.Equal(new[] { "+10", "-5" }, pair.Select(d => d.GetComponentInChildren<TextMesh>(true)!.Text));
     }
 
     [Fact]

@@ -35,6 +35,13 @@ public class BrickWall : Behaviour
     /// <summary>The virtual camera that frames the break-through; inactive at rest.</summary>
     public Transform? brickWallVirtualCam;
 
+    protected override void Start()
+    {
+        // A wall's own source follows the effects switch like every other effect: it feeds the effects' mixer group.
+        if (audioSource is not null && audioSource.OutputGroup is null && AudioManager.Instance is { } audio)
+            audioSource.OutputGroup = audio.sfxSource?.OutputGroup;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         var movement = other.GetComponent<PlayerMovement>();
