@@ -27,11 +27,12 @@ public sealed class AuthoringCommands
     {
         var csvPath = options.TryGetValue("csv", out var c) ? c : Path.Combine(_dataFolder, ContentPaths.LevelTableText);
         var outPath = options.TryGetValue("out", out var o) ? o : Path.Combine(_dataFolder, ContentPaths.LevelTableFile);
+        if (!InputText.TryRead(csvPath, out var csv)) return false;
         var importer = new GameObject("LevelDataImporter").AddComponent<LevelDataImporter>();
-        importer.csvRawData = File.ReadAllText(csvPath);
+        importer.csvRawData = csv;
         importer.levelDataAsset = new LevelData();
         Commands.Run(importer, "Parse CSV Into LevelData");
-        File.WriteAllText(outPath, importer.levelDataAsset.ToJson() + "\n");
+        if (!InputText.TryWrite(outPath, importer.levelDataAsset.ToJson() + "\n")) return false;
         Console.WriteLine($"wrote {importer.levelDataAsset.levelData.Count} rows to {outPath}");
         return true;
     }

@@ -28,11 +28,12 @@ public static class AuthoringScene
     private static bool SpawnSegments(IReadOnlyDictionary<string, string> options, string dataFolder)
     {
         var csvPath = options.TryGetValue("csv", out var c) ? c : Path.Combine(dataFolder, ContentPaths.SegmentContentText);
+        if (!InputText.TryRead(csvPath, out var csv)) return false;
         var library = CourseLibrary.Current;
         var spawner = new GameObject("SegmentSpawner").AddComponent<SegmentSpawner>();
         spawner.floorPrefabs = [.. library.FloorTemplates];
         spawner.allPrefabs = [.. library.ItemTemplates];
-        spawner.csvData = File.ReadAllText(csvPath);
+        spawner.csvData = csv;
         Commands.Run(spawner, "Generate Segments From CSV");
         foreach (var segment in spawner.lastSegments)
         {

@@ -37,10 +37,21 @@ public static class Program
             }
             options[args[i][2..]] = args[++i];
         }
-        var host = new HeadlessHost();
+        // Unseeded, so "Random" drafts new numbers on every run.
+        var host = new HeadlessHost(seed: null);
         host.Runtime.Logger.AddSink(new ConsoleLogSink());
         var command = args[0];
-        var tool = new AuthoringCommands(ContentPaths.DataFolder());
+        string dataFolder;
+        try
+        {
+            dataFolder = ContentPaths.DataFolder();
+        }
+        catch (DirectoryNotFoundException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+        var tool = new AuthoringCommands(dataFolder);
         return tool.Run(command, options) ? 0 : 2;
     }
 }
