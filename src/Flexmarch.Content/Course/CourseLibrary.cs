@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Flexmarch.Content.CourseItems;
 using Flexmarch.Game;
 
 namespace Flexmarch.Content.Course;
@@ -15,7 +16,11 @@ public sealed class CourseLibrary
     private CourseLibrary()
     {
         var segments = new PathSegment[SegmentDesigns.All.Count];
-        for (int i = 0; i < segments.Length; i++) segments[i] = SegmentBuilder.Build(SegmentDesigns.All[i]);
+        for (int i = 0; i < segments.Length; i++)
+        {
+            segments[i] = SegmentBuilder.Build(SegmentDesigns.All[i]);
+            CourseItemPlacer.Decorate(i, segments[i].GameObject);
+        }
         Segments = segments;
 
         // Stand-ins until the boss fights arrive: slot 0 plays on levels 3, 6, 9 …, slot 1 on 1, 4, 7 …, slot 2 on 2, 5, 8 ….

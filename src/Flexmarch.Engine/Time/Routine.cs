@@ -33,6 +33,12 @@ public sealed class RoutineScheduler
     private bool _holes;
     private int _walking;
 
+    /// <summary>
+    /// Waits are given in float seconds, so 0.3 s arrives as 0.30000001; without some slack an 18-frame wait at
+    /// 60 fps would spill into a 19th frame. Ten microseconds is far below any frame.
+    /// </summary>
+    private const double WaitTolerance = 1e-5;
+
     internal RoutineScheduler(Runtime runtime) => _runtime = runtime;
 
     public int Count => _routines.Count;
@@ -111,12 +117,12 @@ public sealed class RoutineScheduler
     {
         if (!double.IsNaN(r.ResumeGameTime))
         {
-            if (_runtime.Clock.GameTime + 1e-9 < r.ResumeGameTime) return false;
+            if (_runtime.Clock.GameTime + WaitTolerance < r.ResumeGameTime) return false;
             r.ResumeGameTime = double.NaN;
         }
         if (!double.IsNaN(r.ResumeRealTime))
         {
-            if (_runtime.Clock.RealTime + 1e-9 < r.ResumeRealTime) return false;
+            if (_runtime.Clock.RealTime + WaitTolerance < r.ResumeRealTime) return false;
             r.ResumeRealTime = double.NaN;
         }
         if (r.Wait is not null)

@@ -1,3 +1,4 @@
+using Flexmarch.Content.CourseItems;
 using Flexmarch.Content.Player;
 using Flexmarch.Game;
 
@@ -54,6 +55,7 @@ public static class PlayerObject
         controller.characterInstantiater = placer;
 
         BuildCameras(player);
+        RunnerFitting.Fit(player);
         muscles.muscleFillBar = BuildMuscleBar(muscles);
     }
 
