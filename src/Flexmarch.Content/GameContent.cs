@@ -10,6 +10,7 @@ public static class GameContent
     {
         runtime.Scenes.Register(GameLevel, Scenes.GameLevel.GameLevelScene.Build);
         runtime.Scenes.Register(Shop, Scenes.ShopScene.Build);
+        runtime.Scenes.Register("EngineDemo", Scenes.FirstScene.Build);
         runtime.Scenes.Register("PhysicsSandbox", Scenes.PhysicsSandbox.Build);
         runtime.Scenes.Register("RigPreview", Scenes.RigPreview.Build);
         runtime.Scenes.Register("UiPreview", Scenes.UiPreview.Build);
