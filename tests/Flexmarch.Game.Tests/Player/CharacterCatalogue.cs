@@ -98,6 +98,36 @@ public class CharacterCatalogue
     }
 
     [Fact]
+    public void ACharacterDestroyedByOthersCountsAsNonePlaced()
+    {
+        var f = new PlayerFixture();
+        var first = f.Placer.instantiatedCharacter!;
+        EngineObject.Destroy(first.GameObject);
+        f.Host.Frame();
+
+        var again = f.Placer.GetCharacter();
+        Assert.True(EngineObject.IsAlive(again), "asking for the character should place a new one");
+        Assert.NotSame(first, again);
+        Assert.Equal(1, f.Placer.parent!.ChildCount);
+
+        var host = f.Host;
+        var parent = new GameObject("Models");
+        var holder = new GameObject("anim");
+        holder.AddComponent<WallDestroyer>();
+        var placer = new GameObject("placer").AddComponent<CharacterInstantiater>();
+        placer.playerParent = parent.Transform;
+        placer.characterNames = new[] { "Ada" };
+        placer.characterPrefabs = new[] { PlayerFixture.BuildCharacterTemplate("Ada").GameObject };
+        placer.playerAnimation = holder.AddComponent<PlayerAnimation>();
+        host.Frame();
+        EngineObject.Destroy(placer.currentCharacter);
+        host.Frame();
+        placer.SelectCharacter(0);
+        Assert.Equal(0, host.Log.Count("current character destrroyed!"));
+        Assert.True(EngineObject.IsAlive(placer.currentCharacter));
+    }
+
+    [Fact]
     public void TheModelPlacerLogsBadIndicesReplacesItsModelAndMatchesNamesExactly()
     {
         var host = new HeadlessHost();

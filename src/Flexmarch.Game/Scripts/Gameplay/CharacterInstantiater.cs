@@ -33,7 +33,8 @@ public class CharacterInstantiater : Behaviour
             Log.Error("Invalid character index!");
             return;
         }
-        if (currentCharacter is not null)
+        // A model destroyed by something else is no longer placed: nothing to replace.
+        if (IsAlive(currentCharacter))
         {
             Log.Error("current character destrroyed!");
             Destroy(currentCharacter);

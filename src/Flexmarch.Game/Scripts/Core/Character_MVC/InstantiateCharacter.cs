@@ -23,16 +23,16 @@ public class InstantiateCharacter : Behaviour
     /// <summary>Places the selected character again, replacing the one placed.</summary>
     public void LoadCharacter() => PlaceSelected();
 
-    /// <summary>The placed character, placing the selected one first when none is.</summary>
+    /// <summary>The placed character, placing the selected one first when none is (a destroyed one counts as none).</summary>
     public CharacterRef? GetCharacter()
     {
-        if (instantiatedCharacter is null) PlaceSelected();
+        if (!IsAlive(instantiatedCharacter)) PlaceSelected();
         return instantiatedCharacter;
     }
 
     private void PlaceSelected()
     {
-        if (instantiatedCharacter is not null) Destroy(instantiatedCharacter.GameObject);
+        if (IsAlive(instantiatedCharacter)) Destroy(instantiatedCharacter.GameObject);
         var template = characterSelection!.GetSelectedCharacter()!;
         // The template's own placement is read as relative to the parent.
         instantiatedCharacter = Instantiate(template, parent, worldPositionStays: false);
