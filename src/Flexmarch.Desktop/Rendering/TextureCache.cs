@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Flexmarch.Desktop.Rendering;
 
 /// <summary>Uploads engine textures once, re-sends their pixels when <c>Texture.Version</c> moves, and frees the ones not drawn for a while.</summary>
-internal sealed unsafe class TextureCache : IDisposable
+internal sealed class TextureCache : IDisposable
 {
     private const int EvictAfterFrames = 600;
 
@@ -32,26 +32,13 @@ internal sealed unsafe class TextureCache : IDisposable
             g = new GpuTexture(texture);
             texture.HostData = g;
             _textures.Add(g);
-            fixed (byte* p = texture.Pixels)
-            {
-                var image = new Image
-                {
-                    Data = p,
-                    Width = texture.Width,
-                    Height = texture.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                };
-                g.Texture = Raylib.LoadTextureFromImage(image);
-            }
-            Raylib.SetTextureFilter(g.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(g.Texture, TextureWrap.Repeat);
+            g.Texture = TextureUpload.Create(texture, TextureWrap.Repeat);
             g.Version = texture.Version;
         }
         else if (g.Version != texture.Version)
         {
             g.Version = texture.Version;
-            fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(g.Texture, p);
+            TextureUpload.Refresh(g.Texture, texture);
         }
         g.LastUsedFrame = _frame;
         return g.Texture;
