@@ -66,6 +66,25 @@ public class ShakeCameraSwitch
     }
 
     [Fact]
+    public void InSlowMotionTheSwitchAndTheFadeBothRunOnGameTime()
+    {
+        var rig = new Rig();
+        rig.Host.Runtime.Clock.TimeScale = 0.5f;
+        double g0 = rig.Host.Runtime.Clock.GameTime, r0 = rig.Host.Runtime.Clock.RealTime;
+        rig.Ref.ShakeEffectSmall();
+
+        Assert.True(rig.Host.RunUntil(() => rig.Shake.shaking, 1.0));
+        Assert.InRange(rig.Host.Runtime.Clock.RealTime - r0, 0.4 - 1e-6, 0.45);
+        // Half a game second of fade takes a real second.
+        Assert.True(rig.Host.RunUntil(() => !rig.Shake.shaking, 1.2));
+        Assert.InRange(rig.Host.Runtime.Clock.RealTime - r0, 1.4 - 1e-6, 1.5);
+
+        Assert.True(rig.Host.RunUntil(() => rig.PrimaryLive, 6.0));
+        Assert.InRange(rig.Host.Runtime.Clock.GameTime - g0, 3.2 - 1e-6, 3.25);
+        Assert.InRange(rig.Host.Runtime.Clock.RealTime - r0, 6.4 - 1e-6, 6.5);
+    }
+
+    [Fact]
     public void OverlappingShakesEachBringThePrimaryCameraBackAtTheirOwnEnd()
     {
         var rig = new Rig();

@@ -83,6 +83,38 @@ public class RopeSwing
     }
 
     [Fact]
+    public void TheSwingStingsOnEntryLandsItsSoundAfterAbout1Point14SecondsAndEndsOnTheRealClockInSlowMotion()
+    {
+        var c = new Course();
+        var f = c.F;
+        var audioObject = new GameObject("AudioManager");
+        var audio = audioObject.AddComponent<AudioManager>();
+        audio.mixer = new AudioMixer();
+        audio.musicSource = audioObject.AddComponent<AudioSource>();
+        audio.sfxSource = audioObject.AddComponent<AudioSource>();
+        audio.clips.Add(new AudioClip("suspense3", new float[4410]));
+        c.Model.GetComponent<CharacterRef>()!.land = new AudioClip("land", new float[44100]);
+        var modelVoice = c.Model.GetComponent<AudioSource>()!;
+        f.Host.Frame();
+        Assert.Same(audio, AudioManager.Instance);
+
+        f.Host.Runtime.Clock.TimeScale = 0.5f;
+        f.Hold();
+        Assert.True(f.Host.RunUntil(() => f.StateMachine.CurrentState is RopeSwingState, 4.0));
+        double entered = f.Host.Runtime.Clock.RealTime;
+        var swing = ((RopeSwingState)f.StateMachine.CurrentState!).Swing!;
+        Assert.True(audio.sfxSource.IsPlaying, "entering the swing should play the suspense sting");
+        Assert.False(modelVoice.IsPlaying);
+
+        // The waits count real seconds, so slowing the game does not stretch the swing's timeline.
+        Assert.True(f.Host.RunUntil(() => modelVoice.IsPlaying, 2.0), "the landing sound should play");
+        Assert.InRange(f.Host.Runtime.Clock.RealTime - entered, 1.14 - 1e-6, 1.14 + 2.0 / 60.0);
+        Assert.True(f.Host.RunUntil(() => !swing.IsRunning, 2.0));
+        Assert.InRange(f.Host.Runtime.Clock.RealTime - entered, 2.24 - 1e-6, 2.24 + 2.0 / 60.0);
+        Assert.Same(f.Player.Transform, c.Model.Parent);
+    }
+
+    [Fact]
     public void ASecondPassStartsNoSwingButLeavingStillSwitchesToWalkingAndTheCameraOff()
     {
         var c = new Course();
