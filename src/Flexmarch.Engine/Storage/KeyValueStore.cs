@@ -180,13 +180,17 @@ public sealed class KeyValueStore
         foreach (var p in doc.RootElement.EnumerateObject())
         {
             if (p.Value.ValueKind != JsonValueKind.Object) throw new InvalidDataException($"Entry {p.Name} is not an object.");
-            if (p.Value.TryGetProperty("int", out var i)) result[p.Name] = new Entry(Kind.Int, (int)i.GetInt64(), 0f, null);
-            else if (p.Value.TryGetProperty("float", out var f)) result[p.Name] = new Entry(Kind.Float, 0, float.Parse(f.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture), null);
-            else if (p.Value.TryGetProperty("string", out var s)) result[p.Name] = new Entry(Kind.String, 0, 0f, s.GetString() ?? string.Empty);
+            // Wrong kinds and integers beyond int's range make the file unreadable, never a crash or a wrapped number.
+            if (p.Value.TryGetProperty("int", out var i)) result[p.Name] = new Entry(Kind.Int, Expect(i, JsonValueKind.Number, p.Name).GetInt32(), 0f, null);
+            else if (p.Value.TryGetProperty("float", out var f)) result[p.Name] = new Entry(Kind.Float, 0, float.Parse(Expect(f, JsonValueKind.String, p.Name).GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture), null);
+            else if (p.Value.TryGetProperty("string", out var s)) result[p.Name] = new Entry(Kind.String, 0, 0f, Expect(s, JsonValueKind.String, p.Name).GetString()!);
             else throw new InvalidDataException($"Entry {p.Name} has no value.");
         }
         return result;
     }
+
+    private static JsonElement Expect(JsonElement value, JsonValueKind kind, string key)
+        => value.ValueKind == kind ? value : throw new InvalidDataException($"Entry {key} holds {value.ValueKind} where {kind} belongs.");
 
     /// <summary>The folder the game keeps its progress in: <c>--data-dir</c>, else FLEXMARCH_DATA_DIR, else the user's data folder.</summary>
     public static string ResolveFolder(string? commandLineFolder)

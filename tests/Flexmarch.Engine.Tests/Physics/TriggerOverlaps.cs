@@ -29,6 +29,7 @@ public class TriggerOverlaps
     [InlineData("destroy runner")]
     [InlineData("switch off runner collider")]
     [InlineData("deactivate gate")]
+    [InlineData("destroy gate")]
     public void SwitchingEitherSideOffRaisesTheLeave(string how)
     {
         var host = new HeadlessHost();
@@ -45,10 +46,11 @@ public class TriggerOverlaps
             case "destroy runner": EngineObject.Destroy(runner); break;
             case "switch off runner collider": runner.GetComponent<SphereCollider>()!.Enabled = false; break;
             case "deactivate gate": gate.SetActive(false); break;
+            case "destroy gate": EngineObject.Destroy(gate); break;
         }
         host.Frames(3);
 
-        if (how == "deactivate gate")
+        if (how is "deactivate gate" or "destroy gate")
         {
             Assert.Equal(new[] { "trigger-enter Gate", "trigger-exit Gate" }, runnerLog.Events);
             Assert.Equal(new[] { "trigger-enter Runner" }, gateLog.Events);

@@ -175,6 +175,28 @@ public class LifecycleOrder
     }
 
     [Fact]
+    public void PauseAndQuitMomentsReachBehavioursOncePerChange()
+    {
+        var host = new HeadlessHost();
+        var listener = new GameObject("l").AddComponent<AppListener>();
+        host.Frame();
+        host.Runtime.SetPaused(true);
+        host.Runtime.SetPaused(true);
+        host.Runtime.SetPaused(false);
+        host.Runtime.Quit();
+        host.Runtime.Quit();
+        Assert.Equal(new[] { "pause:True", "pause:False", "quit" }, listener.Heard);
+    }
+
+    public class AppListener : Behaviour
+    {
+        public readonly List<string> Heard = new();
+
+        protected internal override void OnApplicationPause(bool paused) => Heard.Add("pause:" + paused);
+        protected internal override void OnApplicationQuit() => Heard.Add("quit");
+    }
+
+    [Fact]
     public void ThrowingUpdateIsLoggedAndOthersStillRun()
     {
         var host = new HeadlessHost();

@@ -92,14 +92,39 @@ public sealed class StoreSaving : IDisposable
         Assert.Equal(3, new KeyValueStore(_dir).GetInt("Coins"));
     }
 
+    [Theory]
+    [InlineData("{\"Coins\": {\"string\": 5}}")]
+    [InlineData("{\"Coins\": {\"float\": 5}}")]
+    [InlineData("{\"Coins\": {\"float\": null}}")]
+    [InlineData("{\"Coins\": {\"int\": \"7\"}}")]
+    [InlineData("{\"Coins\": {\"int\": 99999999999}}")]
+    public void WellFormedFileWithWrongValuesIsTreatedAsCorrupt(string text)
+    {
+        var host = new HeadlessHost();
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, KeyValueStore.FileName), text);
+        var store = new KeyValueStore(_dir);
+        Assert.False(store.HasKey("Coins"));
+        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("unreadable"));
+        Assert.Single(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
+    }
+
     [Fact]
     public void QuitSavesTheStore()
     {
         var host = new HeadlessHost(new KeyValueStore(_dir));
         Prefs.SetInt("CurrentLevel", 4);
+        new GameObject("saver").AddComponent<QuitWriter>();
         host.Frame();
         host.Runtime.Quit();
-        Assert.Equal(4, new KeyValueStore(_dir).GetInt("CurrentLevel"));
+        var saved = new KeyValueStore(_dir);
+        Assert.Equal(4, saved.GetInt("CurrentLevel"));
+        Assert.Equal(1, saved.GetInt("WroteOnQuit")); // what the quit moment writes is in the save
+    }
+
+    public class QuitWriter : Behaviour
+    {
+        protected internal override void OnApplicationQuit() => Prefs.SetInt("WroteOnQuit", 1);
     }
 
     [Fact]
