@@ -87,6 +87,7 @@ public class RopeSwing
     {
         var c = new Course();
         var f = c.F;
+        AudioManager.ResetStatics(); // an audio service kept by an earlier test's game must not answer here
         var audioObject = new GameObject("AudioManager");
         var audio = audioObject.AddComponent<AudioManager>();
         audio.mixer = new AudioMixer();
