@@ -5,8 +5,8 @@ namespace Flexmarch.Content.Player;
 /// <summary>
 /// The runner's animator controller: the rig's locomotion blend tree over "Blend" (0 stand, 1 thin run,
 /// 2 muscular run), a one-shot state behind each trigger the game fires, and flying as a blend tree over
-/// "FlyingBlend" (0 hover, 1 glide). The fly state writes the negative of its smoothed value when it ends, so
-/// a value below zero takes the animator back to running.
+/// "FlyingBlend" (0 hover, 1 glide). The fly state writes −1 when it ends, and any value below zero takes the
+/// animator back to running.
 /// </summary>
 public static class PlayerAnimatorController
 {
