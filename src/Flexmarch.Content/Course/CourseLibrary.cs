@@ -1,13 +1,14 @@
 using System.Runtime.CompilerServices;
 using Flexmarch.Content.CourseItems;
+using Flexmarch.Content.SpecialAreas;
 using Flexmarch.Game;
 
 namespace Flexmarch.Content.Course;
 
 /// <summary>
-/// Every template of the course, built once per runtime and kept across scene loads: the twelve segment
-/// templates (index = segment number), the three boss-fight slots, the floor and item templates the segment
-/// authoring command looks names up in, and the level table.
+/// Every template of the course, built once per runtime and kept across scene loads: the segment templates
+/// (index = segment number; S12 to S14 hold the fly, drone and rope-swing areas), the three boss-fight slots,
+/// the floor and item templates the segment authoring command looks names up in, and the level table.
 /// </summary>
 public sealed class CourseLibrary
 {
@@ -32,8 +33,11 @@ public sealed class CourseLibrary
         FloorTemplates = floors;
 
         var kinds = Enum.GetValues<PropKind>();
-        var items = new GameObject[kinds.Length];
-        for (int i = 0; i < kinds.Length; i++) items[i] = SegmentBuilder.BuildProp(kinds[i], SegmentDesigns.All[0].Theme, null);
+        var items = new List<GameObject>(kinds.Length + 3);
+        foreach (var kind in kinds) items.Add(SegmentBuilder.BuildProp(kind, SegmentDesigns.All[0].Theme, null));
+        // The areas count as items of the segments that hold them, so the segment content text can name them.
+        foreach (var area in Enum.GetValues<SpecialAreaKind>())
+            if (area != SpecialAreaKind.None) items.Add(SpecialAreaTemplates.Build(area));
         ItemTemplates = items;
 
         LevelTable = LevelTableFile.Load();
@@ -51,7 +55,7 @@ public sealed class CourseLibrary
     /// <summary>The floor templates "Floor 0" to "Floor 3".</summary>
     public IReadOnlyList<GameObject> FloorTemplates { get; }
 
-    /// <summary>One template per piece of scenery, named as the segment content text names it.</summary>
+    /// <summary>One template per piece of scenery and per special area, named as the segment content text names it.</summary>
     public IReadOnlyList<GameObject> ItemTemplates { get; }
 
     /// <summary>The level table loaded from the game's data folder.</summary>

@@ -1,3 +1,4 @@
+using Flexmarch.Content.SpecialAreas;
 using Flexmarch.Game;
 
 namespace Flexmarch.Content.Course;
@@ -13,6 +14,7 @@ public static class SegmentBuilder
 
     public static PathSegment Build(SegmentDesign design)
     {
+        if (design.Area != SpecialAreaKind.None) return AreaSegmentBuilder.Build(design);
         var root = GameObject.CreateTemplate(design.Name);
         var segment = root.AddComponent<PathSegment>();
         // The content is built from z = 0 and moved back so that it ends at the switch-off plane.
@@ -46,46 +48,60 @@ public static class SegmentBuilder
         return floor;
     }
 
-    /// <summary>The floor's mesh alone, 50 long from z = 0.</summary>
-    public static Mesh FloorMesh(int style, SegmentTheme t)
+    /// <summary>The floor's mesh alone, <paramref name="length"/> long from z = 0 (a whole segment's unless told).</summary>
+    public static Mesh FloorMesh(int style, SegmentTheme t, float length = CourseGeometry.SegmentLength)
     {
         const float w = CourseGeometry.TrackWidth;
-        const float len = CourseGeometry.SegmentLength;
         const float th = CourseGeometry.FloorThickness;
+        float len = length;
         var c = new MeshComposer();
         switch (((style % 4) + 4) % 4)
         {
             case 0:
                 // Wide tiles across the track.
-                for (int i = 0; i < 5; i++) c.Block(0f, -th, 5f + i * 10f, new Vector3(w, th, 10f), i % 2 == 0 ? t.FloorA : t.FloorB);
+                Tiles(c, 0f, w, len, 10f, t.FloorA, t.FloorB, 0);
                 break;
             case 1:
                 // A centre lane between two side lanes.
                 c.Block(0f, -th, len / 2f, new Vector3(w / 3f, th, len), t.FloorA);
                 for (int side = -1; side <= 1; side += 2) c.Block(side * w / 3f, -th, len / 2f, new Vector3(w / 3f, th, len), t.FloorB);
-                for (int i = 1; i < 10; i++) c.Block(0f, 0f, i * 5f, new Vector3(w, 0.012f, 0.1f), t.Line);
+                for (float z = 5f; z < len - 0.5f; z += 5f) c.Block(0f, 0f, z, new Vector3(w, 0.012f, 0.1f), t.Line);
                 break;
             case 2:
                 // A checker of two columns.
-                for (int i = 0; i < 10; i++)
-                    for (int side = -1; side <= 1; side += 2)
-                        c.Block(side * w / 4f, -th, 2.5f + i * 5f, new Vector3(w / 2f, th, 5f), (i + (side + 1) / 2) % 2 == 0 ? t.FloorA : t.FloorB);
+                for (int side = -1; side <= 1; side += 2) Tiles(c, side * w / 4f, w / 2f, len, 5f, t.FloorA, t.FloorB, (side + 1) / 2);
                 break;
             default:
                 // Narrow bands that flicker past at speed.
-                for (int i = 0; i < 20; i++) c.Block(0f, -th, 1.25f + i * 2.5f, new Vector3(w, th, 2.5f), i % 2 == 0 ? t.FloorA : t.FloorB);
+                Tiles(c, 0f, w, len, 2.5f, t.FloorA, t.FloorB, 0);
                 break;
         }
         // Side lines and a dashed centre line.
         for (int side = -1; side <= 1; side += 2) c.Block(side * (w / 2f - 0.35f), 0f, len / 2f, new Vector3(0.12f, 0.012f, len), t.Line);
-        for (int i = 0; i < 10; i++) c.Block(0f, 0f, 2.5f + i * 5f, new Vector3(0.1f, 0.012f, 2f), t.Line);
-        // Raised kerbs in alternating blocks.
-        int blocks = (int)(len / CourseGeometry.KerbBlock);
+        for (float z = 1.5f; z + 2f <= len; z += 5f) c.Block(0f, 0f, z + 1f, new Vector3(0.1f, 0.012f, 2f), t.Line);
+        // Raised kerbs in alternating blocks; the last block is cut to the floor's end.
         for (int side = -1; side <= 1; side += 2)
-            for (int i = 0; i < blocks; i++)
-                c.Block(side * (w + CourseGeometry.KerbWidth) / 2f, -th, CourseGeometry.KerbBlock * (i + 0.5f),
-                    new Vector3(CourseGeometry.KerbWidth, th + CourseGeometry.KerbHeight, CourseGeometry.KerbBlock), i % 2 == 0 ? t.KerbA : t.KerbB);
+        {
+            int i = 0;
+            for (float z = 0f; z < len - 0.01f; z += CourseGeometry.KerbBlock, i++)
+            {
+                float block = MathF.Min(CourseGeometry.KerbBlock, len - z);
+                c.Block(side * (w + CourseGeometry.KerbWidth) / 2f, -th, z + block / 2f,
+                    new Vector3(CourseGeometry.KerbWidth, th + CourseGeometry.KerbHeight, block), i % 2 == 0 ? t.KerbA : t.KerbB);
+            }
+        }
         return c.Build("Floor");
+    }
+
+    // A column of tiles of one length down the floor, alternating two colours; the last tile is cut to the floor's end.
+    private static void Tiles(MeshComposer c, float x, float width, float len, float tile, Color a, Color b, int phase)
+    {
+        int i = phase;
+        for (float z = 0f; z < len - 0.01f; z += tile, i++)
+        {
+            float l = MathF.Min(tile, len - z);
+            c.Block(x, -CourseGeometry.FloorThickness, z + l / 2f, new Vector3(width, CourseGeometry.FloorThickness, l), i % 2 == 0 ? a : b);
+        }
     }
 
     /// <summary>The mats beside the track and the hall's walls, <paramref name="length"/> long from z = 0.</summary>
@@ -137,14 +153,14 @@ public static class SegmentBuilder
         return prop;
     }
 
-    private static GameObject CreateMeshObject(string name, Mesh mesh, Transform parent)
+    internal static GameObject CreateMeshObject(string name, Mesh mesh, Transform parent)
     {
         var go = new GameObject(name, parent);
         AddMesh(go, mesh);
         return go;
     }
 
-    private static void AddMesh(GameObject go, Mesh mesh)
+    internal static void AddMesh(GameObject go, Mesh mesh)
     {
         go.AddComponent<MeshFilter>().Mesh = mesh;
         // White, so the baked vertex colours show as they are.

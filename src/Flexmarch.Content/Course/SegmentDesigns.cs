@@ -1,9 +1,13 @@
+using Flexmarch.Content.SpecialAreas;
+
 namespace Flexmarch.Content.Course;
 
 /// <summary>
-/// The twelve track segments, S00 to S11, in the order of the level table's numbers: each one's floor style,
-/// colours and the scenery on both verges (z from the segment's start, 0 to 50). The segments start plain:
-/// pick-ups, gates and obstacles are placed on the track by their own builders.
+/// The track segments in the order of the level table's numbers: each one's floor style, colours and the scenery
+/// on both verges (z from the segment's start, 0 to 50). S00 to S11 are plain track (pick-ups, gates and obstacles
+/// are placed on it by their own builders); S12 to S14 hold the fly, drone and rope-swing areas, whose entry and
+/// exit floors take the segment's floor style. Their scenery keeps clear of the area's own pieces: the beacons
+/// beside the fly gap, the drone's flight, and the rope camera's view from the right of the run-up.
 /// </summary>
 public static class SegmentDesigns
 {
@@ -74,6 +78,21 @@ public static class SegmentDesigns
             P(PropKind.Banner, -1, 22, 6.5f), P(PropKind.Banner, 1, 28, 6.5f), P(PropKind.Lockers, -1, 34), P(PropKind.Plant, 1, 38),
             P(PropKind.Banner, -1, 45, 6.5f), P(PropKind.Banner, 1, 45, 6.5f),
         ]),
+        new("S12", 2, Theme("#48bfe3", "#36a3c7", "#f0fbff", "#ff5d8f", "#f4f4f4", "#34495e", "#3d566e", "#e4f2f8", "#48bfe3", "#ff5d8f", "#1e4d6b", "#a3b3c2"),
+        [
+            P(PropKind.Fan, -1, 5), P(PropKind.Fan, 1, 5), P(PropKind.Banner, -1, 16, 7f), P(PropKind.Fan, 1, 20, 6.2f),
+            P(PropKind.Banner, 1, 28, 7f), P(PropKind.Fan, -1, 32, 6.2f), P(PropKind.Plant, -1, 42), P(PropKind.Plant, 1, 45),
+        ], SpecialAreaKind.Fly),
+        new("S13", 1, Theme("#7b8cde", "#6576c8", "#f3f4ff", "#ffb400", "#2b2d42", "#30334a", "#3a3d57", "#eceefa", "#5f6fcf", "#ffb400", "#2b2d42", "#aeb4c8"),
+        [
+            P(PropKind.Lockers, -1, 4), P(PropKind.WaterCooler, 1, 6), P(PropKind.Bars, -1, 18, 6.5f), P(PropKind.Bars, 1, 24, 6.5f),
+            P(PropKind.Bars, -1, 30, 6.5f), P(PropKind.Banner, 1, 36, 7f), P(PropKind.Lockers, -1, 44), P(PropKind.Bench, 1, 46),
+        ], SpecialAreaKind.Drone),
+        new("S14", 0, Theme("#e9a03b", "#d4892a", "#fff6e6", "#3d5a80", "#f4f4f4", "#3b3530", "#463f38", "#f6eee2", "#c96f1e", "#3d5a80", "#5a3e2b", "#a8a29a"),
+        [
+            P(PropKind.PunchingBag, -1, 4), P(PropKind.Banner, -1, 14, 7f), P(PropKind.PunchingBag, 1, 16, 6.2f), P(PropKind.Banner, 1, 24, 7f),
+            P(PropKind.PunchingBag, -1, 24, 6.2f), P(PropKind.Kettlebells, -1, 36), P(PropKind.Kettlebells, 1, 40), P(PropKind.Plant, -1, 46),
+        ], SpecialAreaKind.RopeSwing),
     ];
 
     private static PropPlacement P(PropKind kind, int side, float z, float distance = 5.2f) => new(kind, side, z, distance);

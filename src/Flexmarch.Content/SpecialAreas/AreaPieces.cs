@@ -13,6 +13,12 @@ internal static class AreaPieces
     public static readonly Color Edge = new(0.98f, 0.64f, 0.22f);
     public static readonly Color PitColor = new(0.10f, 0.11f, 0.18f);
     public static readonly Color Metal = new(0.45f, 0.48f, 0.56f);
+    public static readonly Color PitWallColor = new(0.16f, 0.17f, 0.26f);
+
+    /// <summary>The pit of a gap: wider than the track, so its walls hide under the mats beside it.</summary>
+    public const float PitWidth = TrackWidth + 4f;
+
+    public const float PitBottom = -9f;
 
     /// <summary>A stretch of floor from <paramref name="fromZ"/> to <paramref name="toZ"/>, top at y = 0, with its solid collider.</summary>
     public static GameObject Floor(string name, Transform parent, float fromZ, float toZ, Color color)
@@ -25,12 +31,20 @@ internal static class AreaPieces
         return floor;
     }
 
-    /// <summary>The visible drop between <paramref name="fromZ"/> and <paramref name="toZ"/>: a dark pit bottom and warning lips at both edges. No collider.</summary>
+    /// <summary>The visible drop between <paramref name="fromZ"/> and <paramref name="toZ"/>: a dark walled pit and warning lips at both edges. No collider.</summary>
     public static void Gap(Transform parent, float fromZ, float toZ)
     {
         float length = toZ - fromZ;
-        var pit = Primitives.CreateObject("Pit", Primitives.Box(new Vector3(TrackWidth + 4f, 0.5f, length)), PitColor, parent);
-        pit.Transform.LocalPosition = new Vector3(0f, -9f, fromZ + length / 2f);
+        var pit = Primitives.CreateObject("Pit", Primitives.Box(new Vector3(PitWidth, 0.5f, length)), PitColor, parent);
+        pit.Transform.LocalPosition = new Vector3(0f, PitBottom, fromZ + length / 2f);
+        // Walls close the pit on all four sides: the camera looks into the gap at a shallow angle and would
+        // otherwise see under the far floor into the open sky instead of down into a drop.
+        float wallHeight = -FloorThickness - PitBottom;
+        float wallY = PitBottom + wallHeight / 2f;
+        foreach (float z in new[] { fromZ, toZ })
+            Part("Pit Wall", Primitives.Box(new Vector3(PitWidth, wallHeight, 0.2f)), PitWallColor, parent, new Vector3(0f, wallY, z));
+        foreach (float side in new[] { -1f, 1f })
+            Part("Pit Wall", Primitives.Box(new Vector3(0.2f, wallHeight, length)), PitWallColor, parent, new Vector3(side * PitWidth / 2f, wallY, fromZ + length / 2f));
         foreach (float z in new[] { fromZ, toZ })
         {
             var lip = Primitives.CreateObject("Gap Edge", Primitives.Box(new Vector3(TrackWidth, 0.04f, 0.5f)), Edge, parent);

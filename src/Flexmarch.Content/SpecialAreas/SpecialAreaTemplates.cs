@@ -5,7 +5,8 @@ namespace Flexmarch.Content.SpecialAreas;
 /// <summary>
 /// The three special areas as course pieces: each template is <see cref="Length"/> long along +z from its origin,
 /// as wide as the track, with its own floor whose top is y = 0 and a gap the area takes the runner across.
-/// Place a copy with <c>Instantiate(template, position, rotation, parent)</c>; every number of a piece is here.
+/// Place a copy with <c>Instantiate(template, position, rotation, parent)</c>, or build one straight into a course
+/// segment by passing its parent; every number of a piece is here.
 /// </summary>
 public static class SpecialAreaTemplates
 {
@@ -39,15 +40,19 @@ public static class SpecialAreaTemplates
     public static readonly Vector3 RopeCameraPosition = new(4.5f, 5.5f, 1f);
     public static readonly Vector3 RopeCameraFocus = new(0f, 1.2f, 20f);
 
+    public const string FlyAreaName = "Fly Area";
+    public const string DroneAreaName = "Drone Area";
+    public const string RopeSwingAreaName = "Rope Swing Area";
+
     private static readonly Color HoopColor = new(0.98f, 0.36f, 0.52f);
     private static readonly Color DroneColor = new(0.22f, 0.62f, 0.95f);
     private static readonly Color RotorColor = new(0.15f, 0.15f, 0.2f);
     private static readonly Color RopeColor = new(0.85f, 0.72f, 0.45f);
 
     /// <summary>The fly area: the runner flies from the volume's start across the gap (an invisible lane holds him up) and lands past it.</summary>
-    public static GameObject FlyArea()
+    public static GameObject FlyArea(Transform? parent = null)
     {
-        var root = GameObject.CreateTemplate("Fly Area");
+        var root = Root(FlyAreaName, parent);
         AreaPieces.Floor("Floor", root.Transform, 0f, FlyGapStart, AreaPieces.FloorA);
         AreaPieces.Floor("Floor Beyond", root.Transform, FlyGapEnd, Length, AreaPieces.FloorA);
         AreaPieces.Gap(root.Transform, FlyGapStart, FlyGapEnd);
@@ -58,9 +63,9 @@ public static class SpecialAreaTemplates
     }
 
     /// <summary>The drone area: a drone whose pad is flush with the floor at the volume's start; carrying the runner it flies over the gap.</summary>
-    public static GameObject DroneArea()
+    public static GameObject DroneArea(Transform? parent = null)
     {
-        var root = GameObject.CreateTemplate("Drone Area");
+        var root = Root(DroneAreaName, parent);
         AreaPieces.Floor("Floor", root.Transform, 0f, DroneGapStart, AreaPieces.FloorB);
         AreaPieces.Floor("Floor Beyond", root.Transform, DroneGapEnd, Length, AreaPieces.FloorB);
         AreaPieces.Gap(root.Transform, DroneGapStart, DroneGapEnd);
@@ -70,9 +75,9 @@ public static class SpecialAreaTemplates
     }
 
     /// <summary>The rope-swing area: a swinging bar over the gap's edge, the grab point under it, a landing point beyond the gap and a side camera.</summary>
-    public static GameObject RopeSwingArea()
+    public static GameObject RopeSwingArea(Transform? parent = null)
     {
-        var root = GameObject.CreateTemplate("Rope Swing Area");
+        var root = Root(RopeSwingAreaName, parent);
         AreaPieces.Floor("Floor", root.Transform, 0f, RopeGapStart, AreaPieces.FloorA);
         AreaPieces.Floor("Floor Beyond", root.Transform, RopeGapEnd, Length, AreaPieces.FloorA);
         AreaPieces.Gap(root.Transform, RopeGapStart, RopeGapEnd);
@@ -102,6 +107,27 @@ public static class SpecialAreaTemplates
         area.RopeCamera = rope;
         return root;
     }
+
+    /// <summary>The area of <paramref name="kind"/>: a template root when <paramref name="parent"/> is none, else an object under it.</summary>
+    public static GameObject Build(SpecialAreaKind kind, Transform? parent = null) => kind switch
+    {
+        SpecialAreaKind.Fly => FlyArea(parent),
+        SpecialAreaKind.Drone => DroneArea(parent),
+        SpecialAreaKind.RopeSwing => RopeSwingArea(parent),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "not an area"),
+    };
+
+    /// <summary>The name of the area of <paramref name="kind"/>, as its root and the segment content text name it.</summary>
+    public static string NameOf(SpecialAreaKind kind) => kind switch
+    {
+        SpecialAreaKind.Fly => FlyAreaName,
+        SpecialAreaKind.Drone => DroneAreaName,
+        SpecialAreaKind.RopeSwing => RopeSwingAreaName,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "not an area"),
+    };
+
+    private static GameObject Root(string name, Transform? parent)
+        => parent is null ? GameObject.CreateTemplate(name) : new GameObject(name, parent);
 
     private static void Beacons(Transform parent, float z)
     {

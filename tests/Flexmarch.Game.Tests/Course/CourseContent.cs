@@ -1,5 +1,6 @@
 using Flexmarch.Content.Course;
 using Flexmarch.Content.Scenes.GameLevel;
+using Flexmarch.Content.SpecialAreas;
 using Flexmarch.Game;
 
 namespace Flexmarch.Game.Tests.Course;
@@ -17,12 +18,15 @@ public class CourseContent
     public void EverySegmentTemplateIsFiftyLongWithAFloorUnderTheWholeTrack()
     {
         var library = NewLibrary(out _);
-        Assert.True(library.Segments.Count >= 12);
+        Assert.Equal(15, library.Segments.Count);
+        Assert.Equal(SegmentDesigns.All.Count, library.Segments.Count);
         for (int i = 0; i < library.Segments.Count; i++)
         {
             var root = library.Segments[i].GameObject;
             Assert.Equal("S" + i.ToString("00"), root.Name);
             Assert.True(root.IsTemplate);
+            Assert.Equal(i >= 12, SegmentDesigns.All[i].Area != SpecialAreaKind.None);
+            if (SegmentDesigns.All[i].Area != SpecialAreaKind.None) continue;
             var floorObject = root.Transform.Find("Floor")!;
             var floor = floorObject.GameObject.GetComponent<BoxCollider>()!;
             Assert.False(floor.IsTrigger);
@@ -31,7 +35,10 @@ public class CourseContent
             // The floor ends at the switch-off plane: the segment goes dark as the runner steps onto the next one.
             Assert.Equal(-30f, floorObject.LocalPosition.Z);
             Assert.Equal(PathSegment.TriggerCenter.Z, floorObject.LocalPosition.Z + 50f);
-            var scenery = root.Transform.Find("Scenery")!;
+        }
+        for (int i = 0; i < library.Segments.Count; i++)
+        {
+            var scenery = library.Segments[i].Transform.Find("Scenery")!;
             Assert.InRange(scenery.ChildCount, 6, 14);
             for (int k = 0; k < scenery.ChildCount; k++)
             {
@@ -40,6 +47,55 @@ public class CourseContent
                 Assert.InRange(p.Z, 0f, 50f);
             }
         }
+    }
+
+    [Theory]
+    [InlineData(12, SpecialAreaKind.Fly)]
+    [InlineData(13, SpecialAreaKind.Drone)]
+    [InlineData(14, SpecialAreaKind.RopeSwing)]
+    public void AnAreaSegmentsFloorsMeetItsNeighboursAndItsVolumeEndsBeforeTheSwitchOffPlane(int number, SpecialAreaKind kind)
+    {
+        var library = NewLibrary(out _);
+        var root = library.Segments[number].Transform;
+        Assert.Equal(kind, SegmentDesigns.All[number].Area);
+        var area = root.Find(SpecialAreaTemplates.NameOf(kind))!;
+        Assert.Equal(new Vector3(0f, 0f, -30f), area.LocalPosition);
+
+        // Solid floor, in the segment's frame: 7 wide with its top at y = 0, from the segment's start to the gap and
+        // from the gap to the switch-off plane, as a plain segment's floor runs.
+        var (entry, entryMin, entryMax) = SolidBox(root, area.Find("Floor")!);
+        var (exit, exitMin, exitMax) = SolidBox(root, area.Find("Floor Beyond")!);
+        foreach (var (min, max) in new[] { (entryMin, entryMax), (exitMin, exitMax) })
+        {
+            Assert.Equal(-3.5f, min.X, 4);
+            Assert.Equal(3.5f, max.X, 4);
+            Assert.Equal(0f, max.Y, 4);
+        }
+        Assert.Equal(-30f, entryMin.Z, 4);
+        Assert.Equal(PathSegment.TriggerCenter.Z, exitMax.Z, 4);
+        Assert.True(exitMin.Z - entryMax.Z > 10f, "the gap between the floors stays open");
+        Assert.False(entry.IsTrigger || exit.IsTrigger);
+        // The floor stretches wear the segment's tiles and kerbs, not the area's plain boxes.
+        Assert.Equal("Floor", area.Find("Floor")!.GameObject.GetComponent<MeshFilter>()!.Mesh!.Name);
+
+        // The area's own volume, where it holds the runner, ends well before the plane that switches the segment off.
+        var volume = root.GameObject.GetComponentsInChildren<Collider>(true)
+            .Single(c => c.IsTrigger && c.GameObject != root.GameObject);
+        var (_, _, volumeMax) = SolidBox(root, volume.Transform);
+        float planeNear = PathSegment.TriggerCenter.Z - PathSegment.TriggerSize.Z / 2f;
+        Assert.True(volumeMax.Z < planeNear - 5f, $"the volume ends at {volumeMax.Z}");
+        if (kind == SpecialAreaKind.RopeSwing)
+        {
+            float landing = root.InverseTransformPoint(area.Find("Landing Point")!.Position).Z;
+            Assert.InRange(landing, exitMin.Z + 1f, planeNear - 5f);
+        }
+    }
+
+    private static (BoxCollider box, Vector3 min, Vector3 max) SolidBox(Transform segment, Transform holder)
+    {
+        var box = holder.GameObject.GetComponent<BoxCollider>()!;
+        var center = segment.InverseTransformPoint(holder.TransformPoint(box.Center));
+        return (box, center - box.Size / 2f, center + box.Size / 2f);
     }
 
     [Fact]
@@ -72,6 +128,8 @@ public class CourseContent
         foreach (var design in SegmentDesigns.All)
         {
             var expected = design.Props.GroupBy(p => GymProps.NameOf(p.Kind)).ToDictionary(g => g.Key, g => g.Count());
+            // A segment that holds an area names it once among its items.
+            if (design.Area != SpecialAreaKind.None) expected.Add(SpecialAreaTemplates.NameOf(design.Area), 1);
             var listed = spawner.lastItems.Where(i => i.Segment == design.Name).ToDictionary(i => i.Item, i => i.Count);
             Assert.Equal(expected.OrderBy(kv => kv.Key), listed.OrderBy(kv => kv.Key));
             var floor = spawner.lastSegments.First(s => s.Name == design.Name).Transform.GetChild(0).GameObject;
@@ -122,6 +180,7 @@ public class CourseContent
         host.Load("CourseOnly");
         var generator = GameObject.FindObjectOfType<PathGenerator>()!;
         Assert.Equal(CourseLibrary.Current.Segments.ToArray(), generator.pathPrefabs!);
+        Assert.Equal(15, generator.pathPrefabs!.Length);
         Assert.Equal(CourseLibrary.Current.BossFights.ToArray(), generator.bossFightPrefabs!);
         Assert.Same(CourseLibrary.Current.LevelTable, generator.levelData);
         generator.GeneratePathAccToLevel();
