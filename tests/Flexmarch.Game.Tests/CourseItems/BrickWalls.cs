@@ -19,9 +19,11 @@ public class BrickWalls
             Wall.brickFallingSfx = Rig.Services.Sounds.Clip("brickFalling");
             Wall.unbreakObject = new GameObject("Unbreak", go.Transform);
             Wall.unbreakObject.Transform.LocalPosition = new Vector3(0f, 0f, -0.5f);
+            StillBurst(Wall.unbreakObject);
             Wall.unbreakObject.SetActive(false);
             Wall.breakObject = new GameObject("Break", go.Transform);
             Wall.breakObject.Transform.LocalPosition = new Vector3(0f, 0f, 0.5f);
+            StillBurst(Wall.breakObject);
             Wall.breakObject.SetActive(false);
             var cam = new GameObject("WallCam", go.Transform);
             cam.Transform.LocalPosition = new Vector3(0f, 5f, -3f);
@@ -33,6 +35,27 @@ public class BrickWalls
 
         public RunnerRig Rig { get; }
         public BrickWall Wall { get; }
+
+        /// <summary>Where the effect's burst threw its particles: they stay where they were born.</summary>
+        public static Vector3 BurstOrigin(GameObject effect)
+        {
+            var burst = effect.GetComponent<ParticleBurst>()!;
+            Assert.True(burst.ParticleCount > 0, $"{effect.Name} burst nothing");
+            burst.GetParticle(0, out var position, out _, out _);
+            return position;
+        }
+
+        /// <summary>A burst on enable whose particles do not move, as the content's dust and debris burst.</summary>
+        private static void StillBurst(GameObject effect)
+        {
+            var burst = effect.AddComponent<ParticleBurst>();
+            burst.PlayOnEnable = true;
+            burst.Count = 4;
+            burst.Speed = 0f;
+            burst.UpwardSpeed = 0f;
+            burst.Gravity = 0f;
+        }
+
         public GameObject Camera => Wall.brickWallVirtualCam!.GameObject;
 
         /// <summary>The runner steps into the wall's volume from just before it.</summary>
@@ -50,6 +73,8 @@ public class BrickWalls
         Assert.False(rig.Movement.CanMove);
         Assert.True(s.Wall.unbreakObject!.ActiveSelf);
         Assert.Equal(new Vector3(0.5f, 0f, WallZ - 0.5f), s.Wall.unbreakObject.Transform.Position);
+        // The dust bursts where the runner hit, not where the effect waited.
+        Assert.Equal(new Vector3(0.5f, 0f, WallZ - 0.5f), WallScene.BurstOrigin(s.Wall.unbreakObject));
         Assert.Contains("brickHit", rig.Services.Heard());
         Assert.True(rig.Host.Log.Contains("AndroidHaptic: Failure Feedback"));
         Assert.True(rig.Host.Log.Contains("shaking"));
@@ -104,6 +129,7 @@ public class BrickWalls
         Assert.True(rig.Host.Log.Contains("AndroidHaptic: Success Feedback"));
         Assert.True(rig.Host.Log.Contains("shaking"));
         Assert.True(s.Wall.breakObject!.ActiveSelf);
+        Assert.Equal(new Vector3(0.5f, 0f, WallZ + 0.5f), WallScene.BurstOrigin(s.Wall.breakObject));
         Assert.Equal(new[] { "ShoulderPush" }, rig.Animation.Triggers);
         Assert.False(s.Wall.halfDestroyed);
 

@@ -72,11 +72,12 @@ public class BrickWall : Behaviour
         float wallZ = Transform.Position.Z;
         var runner = playerMovement.Transform;
         playerMovement.CanMove = false;
+        // Placed at the runner before it is switched on: an effect that bursts when enabled bursts where he hit.
+        if (unbreakObject is not null) KeepZ(unbreakObject.Transform, runner.Position);
         unbreakObject?.SetActive(true);
         audioSource?.PlayOneShot(brickHitSfx);
         AndroidHaptic.Instance!.FailureHaptic();
         cameraRef?.ShakeEffectSmall();
-        if (unbreakObject is not null) KeepZ(unbreakObject.Transform, runner.Position);
         playerMovement.Push();
         runner.MoveZ(wallZ + 0.1f, 0.2f).SetEase(Ease.Linear);
         yield return new WaitForSecondsRealtime(0.2f);
@@ -113,9 +114,9 @@ public class BrickWall : Behaviour
         cameraRef?.ShakeEffectSmall();
         if (breakObject is not null)
         {
-            breakObject.SetActive(true);
             var debris = breakObject.Transform;
             KeepZ(debris, runner.Position);
+            breakObject.SetActive(true);
             debris.MoveZ(debris.Position.Z + 1f, 0.2f);
         }
         playerMovement.CanMove = true;
