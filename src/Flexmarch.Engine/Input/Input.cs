@@ -14,7 +14,7 @@ public static class Input
 
     public static bool GetMouseButton(int button) => button == 0 && S.PointerDown && !S.HiddenFromGame;
 
-    public static bool GetMouseButtonUp(int button) => button == 0 && S.PointerReleasedThisFrame;
+    public static bool GetMouseButtonUp(int button) => button == 0 && S.PointerReleasedThisFrame && !S.HiddenFromGame;
 
     public static Vector2 MousePosition => S.PointerPosition;
 

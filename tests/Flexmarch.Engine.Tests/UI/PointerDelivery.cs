@@ -73,6 +73,7 @@ public class PointerDelivery
         Assert.Equal(0, Input.TouchCount);
         f.ReleaseAt(UiFixture.Px(300, 300));
         Assert.Equal(0, Input.TouchCount);
+        Assert.False(Input.GetMouseButtonUp(0));       // nor does the game hear it end
 
         f.Press(UiFixture.Px(400, -600));              // empty space: the game's
         Assert.False(input.HiddenFromGame);
