@@ -100,6 +100,7 @@ public sealed class Runtime
     {
         int steps = _fixedSteps.Accumulate(Clock.DeltaTime, Clock.FixedDeltaTime);
         if (steps == 0) return;
+        Physics.BeginFrame(steps);
         Clock.InFixedStep = true;
         try
         {

@@ -56,6 +56,7 @@ public sealed partial class PhysicsSystem
         t.HasChanged = false;
         rb.WasActive = true;
         rb.KinematicMoving = false;
+        rb.KinematicStepsLeft = 0;
 
         int depth = 0;
         for (var p = t.Parent; p is not null; p = p.Parent) depth++;
@@ -102,6 +103,7 @@ public sealed partial class PhysicsSystem
         {
             body.MotionType = MotionType.Kinematic;
             rb.KinematicMoving = false;
+            rb.KinematicStepsLeft = 0;
         }
         else
         {

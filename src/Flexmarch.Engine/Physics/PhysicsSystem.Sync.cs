@@ -8,7 +8,7 @@ public sealed partial class PhysicsSystem
     /// <summary>A kinematic body asked to move further than this in one step is placed there instead of travelling.</summary>
     private const float KinematicTeleportDistance = 5f;
 
-    private void SyncIn(float dt)
+    private void SyncIn(float dt, int stepsLeft)
     {
         for (int i = 0; i < _statics.Count; i++)
         {
@@ -22,7 +22,7 @@ public sealed partial class PhysicsSystem
         for (int i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
-            if (rb.IsKinematic) FollowTransform(rb, dt);
+            if (rb.IsKinematic) FollowTransform(rb, dt, stepsLeft);
             else SyncDynamic(rb, dt);
         }
     }
@@ -55,13 +55,23 @@ public sealed partial class PhysicsSystem
         rb.PreStepVelocity = body.IsActive ? body.Velocity.ToNumerics() : Vector3.Zero;
     }
 
-    /// <summary>Sends a kinematic body to its transform's pose over the coming step, so it pushes what it meets.</summary>
-    private static void FollowTransform(Rigidbody rb, float dt)
+    /// <summary>
+    /// Sends a kinematic body to its transform's pose over the rest of this frame's steps, so it pushes what it
+    /// meets at the speed the code moved it. Code moves a transform once a frame; squeezing a long frame's
+    /// travel into its first step would make the body strike whatever it carries many times faster than it moves.
+    /// </summary>
+    private static void FollowTransform(Rigidbody rb, float dt, int stepsLeft)
     {
         var body = rb.Body!;
         var t = rb.Transform;
         if (!t.HasChanged)
         {
+            if (rb.KinematicMoving && rb.KinematicStepsLeft > 0)
+            {
+                Travel(rb, t.Position, Quaternion.Normalize(t.Rotation), dt, rb.KinematicStepsLeft);
+                rb.KinematicStepsLeft--;
+                return;
+            }
             if (rb.KinematicMoving)
             {
                 // Arrived: stop, and settle exactly on the transform so integration error does not linger.
@@ -85,10 +95,20 @@ public sealed partial class PhysicsSystem
             body.Velocity = JVector.Zero;
             body.AngularVelocity = JVector.Zero;
             rb.KinematicMoving = false;
+            rb.KinematicStepsLeft = 0;
             rb.PreStepVelocity = Vector3.Zero;
             return;
         }
-        var velocity = offset / dt;
+        Travel(rb, target, targetRotation, dt, stepsLeft);
+        rb.KinematicStepsLeft = stepsLeft - 1;
+    }
+
+    /// <summary>Sets the velocities that bring a kinematic body to the pose in <paramref name="steps"/> steps of <paramref name="dt"/>.</summary>
+    private static void Travel(Rigidbody rb, Vector3 target, Quaternion targetRotation, float dt, int steps)
+    {
+        var body = rb.Body!;
+        float span = dt * steps;
+        var velocity = (target - body.Position.ToNumerics()) / span;
         var turn = targetRotation * Quaternion.Conjugate(body.Orientation.ToNumerics());
         if (turn.W < 0) turn = Quaternion.Negate(turn);
         var axis = new Vector3(turn.X, turn.Y, turn.Z);
@@ -97,7 +117,7 @@ public sealed partial class PhysicsSystem
         if (sinHalf > 1e-7f)
         {
             float angle = 2f * MathF.Atan2(sinHalf, turn.W);
-            angular = axis / sinHalf * (angle / dt);
+            angular = axis / sinHalf * (angle / span);
         }
         body.Velocity = velocity.ToJ();
         body.AngularVelocity = angular.ToJ();

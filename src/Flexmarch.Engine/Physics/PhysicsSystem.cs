@@ -11,8 +11,9 @@ namespace Flexmarch.Engine;
 /// callbacks.
 /// <para>
 /// Drawn poses are not interpolated: after each step the simulated pose is written straight into the
-/// transform, so what game code reads back is always the physics pose. The game runs at the fixed step's
-/// rate (60 per second), so a frame sees at most one step's movement.
+/// transform, so what game code reads back is always the physics pose. A frame longer than a step runs
+/// several steps; the frame loop announces their number (<see cref="BeginFrame"/>) so that a kinematic body
+/// moved by code once in that frame travels evenly over all of them.
 /// </para>
 /// <para>
 /// Callbacks go to every enabled component of the collider's object and, for a collider on a child of its
@@ -27,6 +28,7 @@ public sealed partial class PhysicsSystem
     private World? _world;
     private Vector3 _gravity = new(0, -9.81f, 0);
     private int _stamp;
+    private int _frameStepsLeft;
 
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<StaticBody> _statics = new();
@@ -80,11 +82,14 @@ public sealed partial class PhysicsSystem
     public void Step(float fixedDeltaTime)
     {
         _stamp++;
+        // Steps called outside a frame (tools, benchmarks) each count as a frame of their own.
+        int stepsLeft = Math.Max(1, _frameStepsLeft);
+        if (_frameStepsLeft > 0) _frameStepsLeft--;
         if (_world is not null)
         {
             if (_jointsDirty) BuildJoints();
             UpdateFilter();
-            SyncIn(fixedDeltaTime);
+            SyncIn(fixedDeltaTime, stepsLeft);
             _world.Step(fixedDeltaTime, MultiThreaded);
             WriteBack();
             ContactPass();
@@ -92,6 +97,12 @@ public sealed partial class PhysicsSystem
         TriggerPass();
         Dispatch();
     }
+
+    /// <summary>
+    /// Announces that the frame loop is about to run <paramref name="steps"/> fixed steps for one frame, so a
+    /// kinematic body moved by code this frame travels over all of them rather than only the first.
+    /// </summary>
+    public void BeginFrame(int steps) => _frameStepsLeft = Math.Max(0, steps);
 
     private void UpdateFilter()
     {

@@ -7,7 +7,8 @@ namespace Flexmarch.Engine;
 /// Puts an object under simulation. A dynamic body is moved by gravity, forces and contacts, and its pose is
 /// written to the transform after every fixed step; moving its transform by code places the body there
 /// (its velocity is kept). A kinematic body follows its transform: each fixed step it travels to wherever
-/// code has put the transform, pushing dynamic bodies on the way. Switching <see cref="IsKinematic"/> off
+/// code has put the transform, spreading the way over the fixed steps of the frame in which code moved it and
+/// pushing dynamic bodies on the way. Switching <see cref="IsKinematic"/> off
 /// hands the body to the simulation at its current transform pose, at rest.
 /// A body at rest goes to sleep after about a second and then reads exactly zero velocity.
 /// Collider children without a body of their own belong to this body.
@@ -27,6 +28,7 @@ public sealed class Rigidbody : Component
     [NotCopied] internal bool HasBodyAncestor;
     [NotCopied] internal bool WasActive;
     [NotCopied] internal bool KinematicMoving;
+    [NotCopied] internal int KinematicStepsLeft;
     [NotCopied] internal Vector3 PendingForce;
     [NotCopied] internal Vector3 PendingTorque;
     [NotCopied] internal Vector3 PreStepVelocity;

@@ -3,8 +3,13 @@ namespace Flexmarch.Engine;
 /// <summary>Turns variable frame times into whole fixed steps, carrying the leftover into the next frame.</summary>
 public sealed class FixedStepAccumulator
 {
-    /// <summary>At most this many steps per frame; beyond it the backlog is dropped rather than chased.</summary>
-    public int MaxStepsPerFrame { get; set; } = 8;
+    /// <summary>
+    /// At most this many steps per frame; beyond it the backlog is dropped rather than chased. The default lets
+    /// the clock's longest frame (<see cref="TimeState.MaximumDeltaTime"/>) through whole at 60 steps a second,
+    /// plus one for the carried leftover, so the simulation keeps pace with game time: code that moves things by
+    /// game time (a lift, a carried runner) and the bodies it moves then agree on how far a long frame goes.
+    /// </summary>
+    public int MaxStepsPerFrame { get; set; } = 16;
 
     public double Leftover { get; private set; }
 

@@ -147,7 +147,7 @@ public class RoutineWaits
         Assert.Equal(0, acc.Accumulate(step / 2, step));
         Assert.Equal(1, acc.Accumulate(step / 2, step));
         Assert.Equal(2, acc.Accumulate(step * 2, step));
-        Assert.Equal(8, acc.Accumulate(1.0, step)); // capped, backlog dropped
+        Assert.Equal(acc.MaxStepsPerFrame, acc.Accumulate(1.0, step)); // capped, backlog dropped
         Assert.Equal(0, acc.Accumulate(0, step));
     }
 }

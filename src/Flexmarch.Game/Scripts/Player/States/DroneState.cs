@@ -17,6 +17,7 @@ public class DroneState : IPlayerState
     private readonly IAnimation _animation;
     private readonly PlayerController _playerController;
     private readonly IInputHandler? _inputHandler;
+    private readonly Rigidbody? _body;
     private readonly float _liftHeight = 10f;
     private readonly float _ascendSpeed = 5f;
     private bool _isAttached;
@@ -28,6 +29,7 @@ public class DroneState : IPlayerState
         _playerTransform = playerController.Transform;
         _animation = playerController.Animation!;
         _inputHandler = playerController.GetComponent<IInputHandler>();
+        _body = playerController.GetComponent<Rigidbody>();
     }
 
     /// <summary>The drone that carries the runner.</summary>
@@ -54,6 +56,10 @@ public class DroneState : IPlayerState
         p.X += Input.GetAxis(HorizontalAxis) * dt * NudgeSpeed;
         if (_inputHandler is { IsMoving: true }) p.Z += dt * NudgeSpeed;
         _playerTransform.Position = p;
+        // The pull is his whole motion while carried. A placed body keeps its velocity, so what gravity and the
+        // pad's pushes left in it would move him a second time on top of the pull, each frame in proportion to
+        // its length: over long frames that walks him off the front of the pad.
+        if (_body is not null) _body.Velocity = Vector3.Zero;
     }
 
     public void Exit() => _isAttached = false;
