@@ -57,6 +57,7 @@ public sealed partial class PhysicsSystem
         rb.WasActive = true;
         rb.KinematicMoving = false;
         rb.KinematicStepsLeft = 0;
+        rb.PlacementStepsLeft = 0;
 
         int depth = 0;
         for (var p = t.Parent; p is not null; p = p.Parent) depth++;
@@ -120,6 +121,7 @@ public sealed partial class PhysicsSystem
         }
         rb.PendingForce = Vector3.Zero;
         rb.PendingTorque = Vector3.Zero;
+        rb.PlacementStepsLeft = 0;
     }
 
     internal void RegisterCollider(Collider c)

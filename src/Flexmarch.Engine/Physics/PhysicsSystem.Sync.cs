@@ -23,21 +23,45 @@ public sealed partial class PhysicsSystem
         {
             var rb = _bodies[i];
             if (rb.IsKinematic) FollowTransform(rb, dt, stepsLeft);
-            else SyncDynamic(rb, dt);
+            else SyncDynamic(rb, dt, stepsLeft);
         }
     }
 
-    private static void SyncDynamic(Rigidbody rb, float dt)
+    /// <summary>
+    /// Code moved a dynamic body's transform: the body is placed there and keeps its velocity. When the frame runs
+    /// several steps, a short move is laid out over them, a share before each step, so that triggers and
+    /// contacts meet the body along its way: a runner moved a whole long frame's stride at once would
+    /// otherwise leap over a thin trigger (a door's) without ever touching it. A move longer than
+    /// <see cref="KinematicTeleportDistance"/> is a jump to a new place and is made at once.
+    /// </summary>
+    private static void SyncDynamic(Rigidbody rb, float dt, int stepsLeft)
     {
         var body = rb.Body!;
         var t = rb.Transform;
         if (t.HasChanged)
         {
-            // Code moved the object: the body is placed there and keeps its velocity.
             t.HasChanged = false;
-            body.Position = t.Position.ToJ();
+            var offset = t.Position - body.Position.ToNumerics();
             body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
             body.SetActivationState(true);
+            if (stepsLeft > 1 && offset.LengthSquared() <= KinematicTeleportDistance * KinematicTeleportDistance)
+            {
+                rb.PlacementLeft = offset;
+                rb.PlacementStepsLeft = stepsLeft;
+            }
+            else
+            {
+                body.Position = t.Position.ToJ();
+                rb.PlacementLeft = Vector3.Zero;
+                rb.PlacementStepsLeft = 0;
+            }
+        }
+        if (rb.PlacementStepsLeft > 0)
+        {
+            var share = rb.PlacementLeft / rb.PlacementStepsLeft;
+            body.Position += share.ToJ();
+            rb.PlacementLeft -= share;
+            if (--rb.PlacementStepsLeft == 0) rb.PlacementLeft = Vector3.Zero;
         }
         if (rb.PendingForce != Vector3.Zero)
         {

@@ -5,11 +5,11 @@ namespace Flexmarch.Engine;
 
 /// <summary>
 /// Puts an object under simulation. A dynamic body is moved by gravity, forces and contacts, and its pose is
-/// written to the transform after every fixed step; moving its transform by code places the body there
-/// (its velocity is kept). A kinematic body follows its transform: each fixed step it travels to wherever
-/// code has put the transform, spreading the way over the fixed steps of the frame in which code moved it and
-/// pushing dynamic bodies on the way. Switching <see cref="IsKinematic"/> off
-/// hands the body to the simulation at its current transform pose, at rest.
+/// written to the transform after every fixed step; moving its transform by code places the body there (its
+/// velocity is kept; in a frame of several steps a short move is shared out over them). A kinematic body
+/// follows its transform: it travels to wherever code has put the transform over the fixed steps of the frame
+/// in which code moved it, pushing dynamic bodies on the way. Switching <see cref="IsKinematic"/> off hands the
+/// body to the simulation at its current transform pose, at rest.
 /// A body at rest goes to sleep after about a second and then reads exactly zero velocity.
 /// Collider children without a body of their own belong to this body.
 /// </summary>
@@ -29,6 +29,8 @@ public sealed class Rigidbody : Component
     [NotCopied] internal bool WasActive;
     [NotCopied] internal bool KinematicMoving;
     [NotCopied] internal int KinematicStepsLeft;
+    [NotCopied] internal Vector3 PlacementLeft;
+    [NotCopied] internal int PlacementStepsLeft;
     [NotCopied] internal Vector3 PendingForce;
     [NotCopied] internal Vector3 PendingTorque;
     [NotCopied] internal Vector3 PreStepVelocity;
@@ -140,6 +142,7 @@ public sealed class Rigidbody : Component
             if (Body is null) return;
             Body.Position = value.ToJ();
             Transform.HasChanged = false;
+            PlacementStepsLeft = 0;
         }
     }
 

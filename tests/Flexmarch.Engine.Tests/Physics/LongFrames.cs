@@ -51,4 +51,28 @@ public class LongFrames
         Assert.InRange(fastest, 0f, speed * 1.5f);
         Assert.Equal(3.85f, lift.GetComponent<Rigidbody>()!.Position.Y, 3);
     }
+
+    [Theory]
+    [InlineData(0.0f)]
+    [InlineData(1.1f)]
+    [InlineData(1.15f)]
+    [InlineData(1.2f)]
+    public void ARunnerMovedAWholeLongFrameAtOnceStillMeetsAThinTrigger(float start)
+    {
+        // 5 units a second in quarter-second frames is 1.25 a frame; ball and gate together span only 1.1.
+        var host = new HeadlessHost { FrameTime = 0.25 };
+        var gate = PhysicsWorld.TriggerBox("Gate", new Vector3(0, 0, 3), new Vector3(2, 2, 0.4f));
+        var hits = gate.AddComponent<ContactRecorder>();
+        var runner = PhysicsWorld.Ball("Runner", new Vector3(0, 0, start), 0.35f, gravity: false);
+        host.Frame();
+        for (int i = 0; i < 6; i++)
+        {
+            runner.Transform.Position += new Vector3(0, 0, 1.25f);
+            host.Frame();
+        }
+
+        Assert.Equal(1, hits.Count("trigger-enter"));
+        Assert.Equal(1, hits.Count("trigger-exit"));
+        Assert.Equal(start + 7.5f, runner.Transform.Position.Z, 3);
+    }
 }

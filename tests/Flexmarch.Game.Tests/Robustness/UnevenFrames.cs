@@ -8,15 +8,15 @@ namespace Flexmarch.Game.Tests.Robustness;
 
 /// <summary>
 /// The game scene with the real course, stepped with frames of uneven length as a slow machine draws them (30 to
-/// 80 ms, every seventh one a quarter-second stall): the runner, held running by a finger, crosses each special
-/// area as he does at a steady frame rate.
+/// 80 ms, every seventh one a quarter-second stall, the clock's longest): the runner, held running by a finger,
+/// meets the course as he does at a steady frame rate.
 /// </summary>
 public class UnevenFrames
 {
     private const string SceneName = "UnevenFramesLevel";
 
     /// <summary>The frame lengths of a slow machine, the same every run.</summary>
-    internal static double SlowFrame(int i) => i % 7 == 0 ? 0.25 : 0.03 + 0.05 * (i * 7919 % 11) / 10.0;
+    private static double SlowFrame(int i) => i % 7 == 0 ? 0.25 : 0.03 + 0.05 * (i * 7919 % 11) / 10.0;
 
     [Theory]
     [InlineData(12, SpecialAreaKind.Fly)]
@@ -24,30 +24,12 @@ public class UnevenFrames
     [InlineData(14, SpecialAreaKind.RopeSwing)]
     public void TheRunnerCrossesEachAreaOnASlowMachine(int number, SpecialAreaKind kind)
     {
-        var host = CoreFixture.NewGame();
-        var table = new LevelData();
-        table.levelData.Add(new LevelDataSet());
-        table.levelData.Add(new LevelDataSet { data = [0, number, 1] });
-        host.AddScene(SceneName, scene =>
-        {
-            CoreObjects.Build(scene);
-            PlayerObject.Build(scene);
-            CourseObjects.Build(scene);
-            GameObject.FindObjectOfType<PathGenerator>()!.levelData = table;
-        });
-        host.Load(SceneName);
-        host.Frames(3);
-        var flow = ServiceLocator.Get<GameManager>();
-        var segments = flow.pathGenerator.activeSegments;
+        var host = NewRun([0, number, 1]);
+        var segments = ServiceLocator.Get<GameManager>().pathGenerator.activeSegments;
         float nextStart = segments[2].Transform.Position.Z + CourseGeometry.SegmentStart;
         var player = GameObject.FindWithTag("Player")!;
         var machine = player.GetComponent<PlayerStateMachine>()!;
-        host.Advance(0.5);
-        host.Pointer(true, 540, 1400);
-        host.Frame();
-        host.Pointer(false, 540, 1400);
-        host.Frames(2);
-        Assert.True(flow.isGameRunning);
+        StartRunning(host);
 
         bool inArea = false, leftArea = false;
         float highest = float.MinValue;
@@ -72,5 +54,58 @@ public class UnevenFrames
         Assert.IsType<WalkState>(machine.CurrentState);
         Assert.InRange(player.Transform.Position.Y, -0.1f, 0.1f);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData(0.0f)]
+    [InlineData(0.4f)]
+    [InlineData(0.8f)]
+    [InlineData(1.0f)]
+    [InlineData(1.2f)]
+    public void InQuarterSecondFramesTheRunnerStillPassesADoor(float startOffset)
+    {
+        // 1.25 units a frame, while a door's trigger and the runner together are only 1.1 deep; the offset sets
+        // where his strides fall against the door pair of the first segment.
+        var host = NewRun([0, 1]);
+        var player = GameObject.FindWithTag("Player")!;
+        player.Transform.Position += new Vector3(0f, 0f, startOffset);
+        StartRunning(host);
+        host.FrameTime = 0.25;
+        host.Pointer(true, 540, 1400);
+        for (int i = 0; i < 80 && player.Transform.Position.Z < 60f; i++) host.Frame();
+        host.Pointer(false, 540, 1400);
+
+        Assert.True(player.Transform.Position.Z >= 60f, $"he stopped at z = {player.Transform.Position.Z}");
+        Assert.Equal(1, host.Log.Count("[Door] Player triggered the door."));
+    }
+
+    /// <summary>The game scene with the course laid from <paramref name="row"/>, built and settled.</summary>
+    private static HeadlessHost NewRun(int[] row)
+    {
+        var host = CoreFixture.NewGame();
+        var table = new LevelData();
+        table.levelData.Add(new LevelDataSet());
+        table.levelData.Add(new LevelDataSet { data = [.. row] });
+        host.AddScene(SceneName, scene =>
+        {
+            CoreObjects.Build(scene);
+            PlayerObject.Build(scene);
+            CourseObjects.Build(scene);
+            GameObject.FindObjectOfType<PathGenerator>()!.levelData = table;
+        });
+        host.Load(SceneName);
+        host.Frames(3);
+        return host;
+    }
+
+    /// <summary>The tap that closes the instructions and starts the run.</summary>
+    private static void StartRunning(HeadlessHost host)
+    {
+        host.Advance(0.5);
+        host.Pointer(true, 540, 1400);
+        host.Frame();
+        host.Pointer(false, 540, 1400);
+        host.Frames(2);
+        Assert.True(ServiceLocator.Get<GameManager>().isGameRunning);
     }
 }
