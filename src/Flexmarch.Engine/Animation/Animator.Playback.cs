@@ -120,27 +120,27 @@ public sealed partial class Animator
         switch (state.Motion)
         {
             case AnimationClip clip:
-            {
-                var b = mixer.Bind(clip);
-                mixer.Add(b, time * clip.Length, weight);
-                if (ApplyRootMotion) mixer.AddRootMotion(b, prevTime * clip.Length, time * clip.Length, weight);
-                break;
-            }
-            case BlendTree tree:
-            {
-                var weights = TreeWeights(tree);
-                var children = tree.Children;
-                for (int i = 0; i < children.Count; i++)
                 {
-                    float w = weights[i] * weight;
-                    if (w <= 0f) continue;
-                    var clip = children[i].Clip;
                     var b = mixer.Bind(clip);
-                    mixer.Add(b, time * clip.Length, w);
-                    if (ApplyRootMotion) mixer.AddRootMotion(b, prevTime * clip.Length, time * clip.Length, w);
+                    mixer.Add(b, time * clip.Length, weight);
+                    if (ApplyRootMotion) mixer.AddRootMotion(b, prevTime * clip.Length, time * clip.Length, weight);
+                    break;
                 }
-                break;
-            }
+            case BlendTree tree:
+                {
+                    var weights = TreeWeights(tree);
+                    var children = tree.Children;
+                    for (int i = 0; i < children.Count; i++)
+                    {
+                        float w = weights[i] * weight;
+                        if (w <= 0f) continue;
+                        var clip = children[i].Clip;
+                        var b = mixer.Bind(clip);
+                        mixer.Add(b, time * clip.Length, w);
+                        if (ApplyRootMotion) mixer.AddRootMotion(b, prevTime * clip.Length, time * clip.Length, w);
+                    }
+                    break;
+                }
         }
     }
 

@@ -92,13 +92,13 @@ public sealed partial class Animator
             case AnimationClip clip:
                 return clip.Length;
             case BlendTree tree:
-            {
-                var weights = TreeWeights(tree);
-                float len = 0f;
-                var children = tree.Children;
-                for (int i = 0; i < children.Count; i++) len += weights[i] * children[i].Clip.Length / children[i].TimeScale;
-                return len;
-            }
+                {
+                    var weights = TreeWeights(tree);
+                    float len = 0f;
+                    var children = tree.Children;
+                    for (int i = 0; i < children.Count; i++) len += weights[i] * children[i].Clip.Length / children[i].TimeScale;
+                    return len;
+                }
             default:
                 return 0f;
         }

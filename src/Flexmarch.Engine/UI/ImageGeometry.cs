@@ -33,15 +33,15 @@ public static class ImageGeometry
         switch (method)
         {
             case FillMethod.Horizontal:
-            {
-                float w = rect.Width * amount;
-                return new Rect(fromFar ? rect.XMax - w : rect.X, rect.Y, w, rect.Height);
-            }
+                {
+                    float w = rect.Width * amount;
+                    return new Rect(fromFar ? rect.XMax - w : rect.X, rect.Y, w, rect.Height);
+                }
             case FillMethod.Vertical:
-            {
-                float h = rect.Height * amount;
-                return new Rect(rect.X, fromFar ? rect.YMax - h : rect.Y, rect.Width, h);
-            }
+                {
+                    float h = rect.Height * amount;
+                    return new Rect(rect.X, fromFar ? rect.YMax - h : rect.Y, rect.Width, h);
+                }
             default:
                 return rect;
         }
