@@ -1,8 +1,6 @@
 using Flexmarch.Content.Course;
-using Flexmarch.Content.Scenes.GameLevel;
 using Flexmarch.Content.SpecialAreas;
 using Flexmarch.Game;
-using Flexmarch.Game.Tests.Core;
 
 namespace Flexmarch.Game.Tests.Course;
 
@@ -21,20 +19,7 @@ public class AreaSegmentRun
     [InlineData(14, SpecialAreaKind.RopeSwing)]
     public void TheRunnerCrossesTheAreaSegmentOntoTheNextOneAndItSwitchesOffBehindHim(int number, SpecialAreaKind kind)
     {
-        var host = CoreFixture.NewGame();
-        var table = new LevelData();
-        table.levelData.Add(new LevelDataSet());
-        table.levelData.Add(new LevelDataSet { data = [0, number, 1] });
-        host.AddScene(SceneName, scene =>
-        {
-            CoreObjects.Build(scene);
-            PlayerObject.Build(scene);
-            CourseObjects.Build(scene);
-            // The generator reads its table when the game manager starts, after the scene is built.
-            GameObject.FindObjectOfType<PathGenerator>()!.levelData = table;
-        });
-        host.Load(SceneName);
-        host.Frames(3);
+        var host = CourseRun.NewRun(SceneName, [0, number, 1]);
 
         var flow = ServiceLocator.Get<GameManager>();
         var segments = flow.pathGenerator.activeSegments;
@@ -47,12 +32,7 @@ public class AreaSegmentRun
         var player = GameObject.FindWithTag("Player")!;
         var machine = player.GetComponent<PlayerStateMachine>()!;
         var movement = player.GetComponent<PlayerMovement>()!;
-        host.Advance(0.5);
-        host.Pointer(true, 540, 1400);
-        host.Frame();
-        host.Pointer(false, 540, 1400);
-        host.Frames(2);
-        Assert.True(flow.isGameRunning);
+        CourseRun.StartRunning(host);
 
         var rope = areaSegment.GetComponentInChildren<RopeSwingArea>(true);
         bool inArea = false, leftArea = false, ropeCameraOn = false;

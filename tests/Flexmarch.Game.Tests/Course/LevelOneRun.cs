@@ -1,6 +1,4 @@
-using Flexmarch.Content.Scenes.GameLevel;
 using Flexmarch.Game;
-using Flexmarch.Game.Tests.Core;
 
 namespace Flexmarch.Game.Tests.Course;
 
@@ -12,15 +10,7 @@ public class LevelOneRun
     [Fact]
     public void TheRunnerCrossesEverySegmentOfLevelOneAndWinsAtTheFinishLine()
     {
-        var host = CoreFixture.NewGame();
-        host.AddScene(SceneName, scene =>
-        {
-            CoreObjects.Build(scene);
-            PlayerObject.Build(scene);
-            CourseObjects.Build(scene);
-        });
-        host.Load(SceneName);
-        host.Frames(3);
+        var host = CourseRun.NewRun(SceneName);
 
         var flow = ServiceLocator.Get<GameManager>();
         var generator = flow.pathGenerator;
@@ -35,13 +25,8 @@ public class LevelOneRun
         Assert.Null(generator.GetBossSegment());
 
         var player = GameObject.FindWithTag("Player")!;
-        host.Advance(0.5);
         // Tap: the instruction panel closes, the run starts and the fight is placed behind the course.
-        host.Pointer(true, 540, 1400);
-        host.Frame();
-        host.Pointer(false, 540, 1400);
-        host.Frames(2);
-        Assert.True(flow.isGameRunning);
+        CourseRun.StartRunning(host);
         var fight = Assert.IsType<StandInBossFight>(generator.GetBossSegment());
         Assert.Equal(30f + 50f * row.Count, fight.Transform.Position.Z);
 

@@ -1,8 +1,7 @@
 using Flexmarch.Content.Course;
 using Flexmarch.Content.CourseItems;
-using Flexmarch.Content.Scenes.GameLevel;
 using Flexmarch.Game;
-using Flexmarch.Game.Tests.Core;
+using Flexmarch.Game.Tests.Course;
 
 namespace Flexmarch.Game.Tests.CourseItems;
 
@@ -35,30 +34,10 @@ public class GatedLevelRun
 
     private static HeadlessHost Level(int holeLimit)
     {
-        var host = CoreFixture.NewGame();
         var first = Segment(0, First.Append(new(ItemKind.Hole, 0f, 32f, holeLimit)));
         var second = Segment(1, [new(ItemKind.Protein, -1.5f, 8f), new(ItemKind.BrickWall, 0f, 24f, 20)]);
-        host.AddScene(SceneName, scene =>
-        {
-            CoreObjects.Build(scene);
-            PlayerObject.Build(scene);
-            CourseObjects.Build(scene);
-            RunnerFitting.Fit(GameObject.FindWithTag("Player")!);
-            var generator = GameObject.FindObjectOfType<PathGenerator>(true)!;
-            generator.pathPrefabs = [first, second];
-            var table = new LevelData();
-            table.levelData.Add(new LevelDataSet());
-            table.levelData.Add(new LevelDataSet { data = [0, 1] });
-            generator.levelData = table;
-        });
-        host.Load(SceneName);
-        host.Frames(3);
-        host.Advance(0.5);
-        host.Pointer(true, 540, 1400);
-        host.Frame();
-        host.Pointer(false, 540, 1400);
-        host.Frames(2);
-        Assert.True(ServiceLocator.Get<GameManager>().isGameRunning);
+        var host = CourseRun.NewRun(SceneName, [0, 1], generator => generator.pathPrefabs = [first, second]);
+        CourseRun.StartRunning(host);
         return host;
     }
 

@@ -1,8 +1,7 @@
 using Flexmarch.Content.Course;
-using Flexmarch.Content.Scenes.GameLevel;
 using Flexmarch.Content.SpecialAreas;
 using Flexmarch.Game;
-using Flexmarch.Game.Tests.Core;
+using Flexmarch.Game.Tests.Course;
 
 namespace Flexmarch.Game.Tests.Robustness;
 
@@ -24,12 +23,12 @@ public class UnevenFrames
     [InlineData(14, SpecialAreaKind.RopeSwing)]
     public void TheRunnerCrossesEachAreaOnASlowMachine(int number, SpecialAreaKind kind)
     {
-        var host = NewRun([0, number, 1]);
+        var host = CourseRun.NewRun(SceneName, [0, number, 1]);
         var segments = ServiceLocator.Get<GameManager>().pathGenerator.activeSegments;
         float nextStart = segments[2].Transform.Position.Z + CourseGeometry.SegmentStart;
         var player = GameObject.FindWithTag("Player")!;
         var machine = player.GetComponent<PlayerStateMachine>()!;
-        StartRunning(host);
+        CourseRun.StartRunning(host);
 
         bool inArea = false, leftArea = false;
         float highest = float.MinValue;
@@ -66,10 +65,10 @@ public class UnevenFrames
     {
         // 1.25 units a frame, while a door's trigger and the runner together are only 1.1 deep; the offset sets
         // where his strides fall against the door pair of the first segment.
-        var host = NewRun([0, 1]);
+        var host = CourseRun.NewRun(SceneName, [0, 1]);
         var player = GameObject.FindWithTag("Player")!;
         player.Transform.Position += new Vector3(0f, 0f, startOffset);
-        StartRunning(host);
+        CourseRun.StartRunning(host);
         host.FrameTime = 0.25;
         host.Pointer(true, 540, 1400);
         for (int i = 0; i < 80 && player.Transform.Position.Z < 60f; i++) host.Frame();
@@ -80,32 +79,4 @@ public class UnevenFrames
     }
 
     /// <summary>The game scene with the course laid from <paramref name="row"/>, built and settled.</summary>
-    private static HeadlessHost NewRun(int[] row)
-    {
-        var host = CoreFixture.NewGame();
-        var table = new LevelData();
-        table.levelData.Add(new LevelDataSet());
-        table.levelData.Add(new LevelDataSet { data = [.. row] });
-        host.AddScene(SceneName, scene =>
-        {
-            CoreObjects.Build(scene);
-            PlayerObject.Build(scene);
-            CourseObjects.Build(scene);
-            GameObject.FindObjectOfType<PathGenerator>()!.levelData = table;
-        });
-        host.Load(SceneName);
-        host.Frames(3);
-        return host;
-    }
-
-    /// <summary>The tap that closes the instructions and starts the run.</summary>
-    private static void StartRunning(HeadlessHost host)
-    {
-        host.Advance(0.5);
-        host.Pointer(true, 540, 1400);
-        host.Frame();
-        host.Pointer(false, 540, 1400);
-        host.Frames(2);
-        Assert.True(ServiceLocator.Get<GameManager>().isGameRunning);
-    }
 }
