@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>
 /// The services a phone platform would give the game. Each is replaceable: the desktop host installs its own,

@@ -1,6 +1,6 @@
 using Flexmarch.Content.Characters;
 
-namespace Flexmarch.Content.Scenes;
+namespace Flexmarch.Content.Previews;
 
 /// <summary>
 /// Preview scene "RigPreview" (selectable with --scene RigPreview): three humanoids running in place side by

@@ -1,6 +1,6 @@
 using Flexmarch.Game;
 
-namespace Flexmarch.Content.Scenes;
+namespace Flexmarch.Content.Previews;
 
 /// <summary>
 /// Preview scene "PhysicsSandbox" (selectable with --scene PhysicsSandbox): bricks dropped on a floor, a ball

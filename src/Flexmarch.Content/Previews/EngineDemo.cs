@@ -1,7 +1,7 @@
-namespace Flexmarch.Content.Scenes;
+namespace Flexmarch.Content.Previews;
 
 /// <summary>A lit floor strip, a box the held pointer drags sideways, and a label: the engine at work.</summary>
-public static class FirstScene
+public static class EngineDemo
 {
     private const float StripWidth = 6f;
     private const float StripLength = 240f;
@@ -38,7 +38,7 @@ public static class FirstScene
 
         var box = Primitives.CreateObject("Box", Primitives.Box(new Vector3(1f, 1f, 1f)), BoxColor);
         box.Transform.Position = new Vector3(0, 0.5f, 2f);
-        box.AddComponent<FirstSceneDrag>();
+        box.AddComponent<EngineDemoDrag>();
         var burst = box.AddComponent<ParticleBurst>();
         burst.StartColor = new Color(1f, 0.85f, 0.3f);
         burst.EndColor = BoxColor.WithAlpha(0f);

@@ -1,4 +1,4 @@
-namespace Flexmarch.Content.Scenes;
+namespace Flexmarch.Content.Previews;
 
 /// <summary>Turns its object about the vertical axis and bobs it gently, so the backdrop is alive behind the panel.</summary>
 public sealed class UiPreviewSpinner : Behaviour

@@ -1,4 +1,4 @@
-namespace Flexmarch.Content.Scenes;
+namespace Flexmarch.Content.Previews;
 
 /// <summary>
 /// Drives the preview's fill bars so every fill method is seen moving: the health bar and its number, the

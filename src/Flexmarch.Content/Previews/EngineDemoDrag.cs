@@ -1,11 +1,11 @@
-namespace Flexmarch.Content.Scenes;
+namespace Flexmarch.Content.Previews;
 
 /// <summary>
 /// Moves its object sideways while the pointer is held: a full swipe across the screen moves it
 /// <see cref="UnitsPerScreenWidth"/>; the "Horizontal" axis steers it too. It stays within ±<see cref="Limit"/>
 /// of where it started. A press throws a small burst if the object has a <see cref="ParticleBurst"/>.
 /// </summary>
-public sealed class FirstSceneDrag : Behaviour
+public sealed class EngineDemoDrag : Behaviour
 {
     public float UnitsPerScreenWidth { get; set; } = 6f;
     public float KeySpeed { get; set; } = 5f;

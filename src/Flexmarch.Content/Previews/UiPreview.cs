@@ -1,4 +1,4 @@
-namespace Flexmarch.Content.Scenes;
+namespace Flexmarch.Content.Previews;
 
 using UI = Flexmarch.Engine.UI;
 

@@ -1,6 +1,7 @@
+using Flexmarch.Content.Player;
 using Flexmarch.Game;
 
-namespace Flexmarch.Content.Player;
+namespace Flexmarch.Content.Previews;
 
 /// <summary>
 /// Preview scene "CataloguePreview" (--scene CataloguePreview): every catalogue character twice, thin in the back

@@ -1,4 +1,4 @@
-namespace Flexmarch.Content.Scenes;
+namespace Flexmarch.Content.Previews;
 
 /// <summary>Hands the real camera back and forth between two virtual cameras every <see cref="Interval"/> seconds of game time.</summary>
 public sealed class UiPreviewCameraSwitcher : Behaviour

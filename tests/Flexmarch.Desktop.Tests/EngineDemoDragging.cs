@@ -1,13 +1,13 @@
-using Flexmarch.Content.Scenes;
+using Flexmarch.Content.Previews;
 
 namespace Flexmarch.Desktop.Tests;
 
-public class FirstSceneDragging
+public class EngineDemoDragging
 {
     private static (HeadlessHost Host, Transform Box) Load()
     {
         var host = new HeadlessHost(screenWidth: 1080, screenHeight: 1920);
-        host.Runtime.Scenes.Register("First", FirstScene.Build);
+        host.Runtime.Scenes.Register("First", EngineDemo.Build);
         host.Load("First");
         var box = GameObject.Find("Box")!.Transform;
         host.Frame();

@@ -1,7 +1,7 @@
 using Flexmarch.Desktop.Text;
 using Flexmarch.Engine;
 
-namespace Flexmarch.Desktop.Ui;
+namespace Flexmarch.Desktop.UI;
 
 /// <summary>Measures label text with the shipped font, so wrapping and alignment match what is drawn.</summary>
 internal sealed class FontTextMeasurer : ITextMeasurer

@@ -1,8 +1,9 @@
+using Flexmarch.Desktop.Rendering;
 using Flexmarch.Desktop.Text;
 using Flexmarch.Engine;
 using Raylib_cs;
 
-namespace Flexmarch.Desktop.Ui;
+namespace Flexmarch.Desktop.UI;
 
 /// <summary>
 /// Draws the interface canvases over the 3D frame: canvases by sorting order, each element after its parent
@@ -10,21 +11,32 @@ namespace Flexmarch.Desktop.Ui;
 /// over the rectangle) placed by the element's full transform, so turned and scaled elements draw as they are
 /// hit; labels draw glyph by glyph in the shipped font; masks clip through the scissor box.
 /// </summary>
-public static class UiRenderer
+internal sealed class UiRenderer
 {
     private const int Triangles = 0x0004;
     private const int EllipseSegments = 72;
 
-    private static readonly Vector2[] Outline = new Vector2[EllipseSegments + 8];
-    private static FontTextMeasurer? _measurer;
-    private static bool _clipping;
-    private static Engine.Rect _clip;
+    private readonly Vector2[] _outline = new Vector2[EllipseSegments + 8];
+    private readonly FontCache _fonts;
+    private readonly TextureCache _textures;
+    private readonly FontTextMeasurer _measurer;
+    private bool _clipping;
+    private Engine.Rect _clip;
+
+    /// <param name="fonts">The host's font, for labels and for measuring them in layout.</param>
+    /// <param name="textures">The host's one texture cache, shared with the 3D pass, so a sprite is uploaded once.</param>
+    public UiRenderer(FontCache fonts, TextureCache textures)
+    {
+        _fonts = fonts;
+        _textures = textures;
+        _measurer = new FontTextMeasurer(fonts);
+    }
 
     /// <summary>Called once per frame after the 3D pass, inside the frame's drawing.</summary>
-    public static void Draw(Runtime runtime, FontCache fonts, int width, int height)
+    public void Draw(Runtime runtime, int width, int height)
     {
         var ui = runtime.UI;
-        if (_measurer is null || !ReferenceEquals(_measurer.Fonts, fonts)) _measurer = new FontTextMeasurer(fonts);
+        var fonts = _fonts;
         if (!ReferenceEquals(ui.TextMeasurer, _measurer)) ui.TextMeasurer = _measurer;
         ui.UpdateLayout();
         var canvases = ui.DrawOrder;
@@ -44,7 +56,7 @@ public static class UiRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void DrawNode(RectTransform rt, FontCache fonts, Engine.Rect screen, int height)
+    private void DrawNode(RectTransform rt, FontCache fonts, Engine.Rect screen, int height)
     {
         var graphic = rt.Graphic;
         if (graphic is null || !graphic.IsActiveAndEnabled) return;
@@ -68,7 +80,7 @@ public static class UiRenderer
         }
     }
 
-    private static void DrawImage(Engine.Image image, Engine.Rect rect, Matrix4x4 m, Raylib_cs.Color color, int height)
+    private void DrawImage(Engine.Image image, Engine.Rect rect, Matrix4x4 m, Raylib_cs.Color color, int height)
     {
         if (rect.Width <= 0f || rect.Height <= 0f) return;
         var content = ImageGeometry.ContentRect(image, rect);
@@ -79,7 +91,7 @@ public static class UiRenderer
         if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
         {
             bool elliptic = radius >= MathF.Min(content.Width, content.Height) * 0.5f - 0.5f;
-            n = ImageGeometry.RadialFill(content, image.FillAmount, image.FillOrigin, image.FillClockwise, Outline, elliptic, EllipseSegments);
+            n = ImageGeometry.RadialFill(content, image.FillAmount, image.FillOrigin, image.FillClockwise, _outline, elliptic, EllipseSegments);
         }
         else
         {
@@ -87,15 +99,15 @@ public static class UiRenderer
                 ? ImageGeometry.LinearFill(content, image.FillMethod, image.FillAmount, image.FillOrigin)
                 : content;
             if (covered.Width <= 0f || covered.Height <= 0f) return;
-            n = ImageGeometry.RoundedRect(covered, radius, segments, Outline);
+            n = ImageGeometry.RoundedRect(covered, radius, segments, _outline);
         }
         if (n < 3) return;
-        uint texture = image.Sprite is { } sprite ? UiTextureCache.Get(sprite).Id : Rlgl.GetTextureIdDefault();
+        uint texture = image.Sprite is { } sprite ? _textures.Get(sprite, TextureWrap.Clamp).Id : Rlgl.GetTextureIdDefault();
         EmitFan(n, content, m, color, texture, height);
     }
 
     /// <summary>Sends the outline as a fan from its first point; texture coordinates map <paramref name="uvRect"/> over the texture.</summary>
-    private static void EmitFan(int n, Engine.Rect uvRect, Matrix4x4 m, Raylib_cs.Color color, uint texture, int height)
+    private void EmitFan(int n, Engine.Rect uvRect, Matrix4x4 m, Raylib_cs.Color color, uint texture, int height)
     {
         Rlgl.CheckRenderBatchLimit((n - 2) * 3);
         Rlgl.SetTexture(texture);
@@ -105,9 +117,9 @@ public static class UiRenderer
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int k = 1; k < n - 1; k++)
         {
-            Vertex(Outline[0], uvRect, m, height);
-            Vertex(Outline[k], uvRect, m, height);
-            Vertex(Outline[k + 1], uvRect, m, height);
+            Vertex(_outline[0], uvRect, m, height);
+            Vertex(_outline[k], uvRect, m, height);
+            Vertex(_outline[k + 1], uvRect, m, height);
         }
         Rlgl.End();
     }
@@ -162,7 +174,7 @@ public static class UiRenderer
         }
     }
 
-    private static void SetClip(bool clip, Engine.Rect rect)
+    private void SetClip(bool clip, Engine.Rect rect)
     {
         if (clip == _clipping && (!clip || rect == _clip)) return;
         if (_clipping) Raylib.EndScissorMode();
