@@ -34,7 +34,7 @@ public static class CoreObjects
         BuildAudio();
         var haptic = new GameObject("AndroidHaptic").AddComponent<AndroidHaptic>();
         haptic.isHapticEnabled = true;
-        new GameObject("AdsService").AddComponent<AdsService>();
+        MonetisationObjects.BuildAdsService();
         new GameObject("HandleServiceLocator").AddComponent<HandleServiceLocator>();
         new GameObject("CoinsManager").AddComponent<CoinsManager>();
 
