@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// Writes every line, with its detail (stack traces), to a log file that is begun afresh at each start; the

@@ -1,6 +1,6 @@
 using Jitter2;
 
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// The rigid-body world of one runtime, stepped with the fixed step. Each <see cref="Step"/> runs, in order:
