@@ -15,5 +15,7 @@ public static class GameContent
         runtime.Scenes.Register("RigPreview", Scenes.RigPreview.Build);
         runtime.Scenes.Register("UiPreview", Scenes.UiPreview.Build);
         runtime.Scenes.Register(Player.CataloguePreview.SceneName, Player.CataloguePreview.Build);
+        runtime.Scenes.Register("WinScreen", Scenes.ResultPreview.BuildWin);
+        runtime.Scenes.Register("LoseScreen", Scenes.ResultPreview.BuildLose);
     }
 }

@@ -29,6 +29,14 @@ public class AdsService : Behaviour
         onFailed?.Invoke();
     }
 
+    /// <summary>Asks for a rewarded video: <paramref name="onRewarded"/> when it grants its reward, <paramref name="onClosed"/> when it closes, <paramref name="onFailed"/> when none is ready (always, for now).</summary>
+    public virtual void ShowRewardedAd(Action? onRewarded, Action? onClosed, Action? onFailed)
+    {
+        _ = onRewarded;
+        _ = onClosed;
+        onFailed?.Invoke();
+    }
+
     /// <summary>Forgets the instance, as at process start (tests run many games in one process).</summary>
     internal static void ResetStatics() => Instance = null;
 }
