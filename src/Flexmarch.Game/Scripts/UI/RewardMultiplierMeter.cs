@@ -122,12 +122,19 @@ public class RewardMultiplierMeter : Behaviour
     {
         var image = multiplier switch { 2 => red, 3 => yellow, 5 => green, _ => null };
         if (ReferenceEquals(image, lastHighlighted)) return;
-        lastHighlighted?.Transform.Scale(1f, 0.2f).SetEase(Ease.InBack);
+        if (lastHighlighted is not null)
+        {
+            Tweens.Kill(lastHighlighted.Transform);
+            lastHighlighted.Transform.Scale(1f, 0.2f).SetEase(Ease.InBack);
+        }
         if (image is not null)
         {
-            image.Transform.Scale(1.15f, 0.2f).SetEase(Ease.OutBounce);
+            // The punch springs back to where it started, so it comes once the zone has grown: run side by side,
+            // it would end last and leave the zone at its old size.
+            var grown = image.Transform;
+            Tweens.Kill(grown);
+            grown.Scale(1.15f, 0.2f).SetEase(Ease.OutBounce).OnComplete(() => grown.PunchScale(new Vector3(0.1f), 0.3f, 5, 0.5f));
             image.ColorTo(White, 0.1f);
-            image.Transform.PunchScale(new Vector3(0.1f), 0.3f, 5, 0.5f);
             if (!ReferenceEquals(image, red)) red.ColorTo(Grey, 0.2f);
             if (!ReferenceEquals(image, green)) green.ColorTo(Grey, 0.2f);
             if (!ReferenceEquals(image, yellow)) yellow.ColorTo(Grey, 0.2f);
