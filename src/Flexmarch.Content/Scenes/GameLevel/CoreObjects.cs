@@ -34,7 +34,7 @@ public static class CoreObjects
         BuildAudio();
         var haptic = new GameObject("AndroidHaptic").AddComponent<AndroidHaptic>();
         haptic.isHapticEnabled = true;
-        new GameObject("AdsService").AddComponent<AdsService>();
+        MonetisationObjects.BuildAdsService();
         new GameObject("HandleServiceLocator").AddComponent<HandleServiceLocator>();
 
         var sfxObject = new GameObject("SFX_Controller");
@@ -102,6 +102,7 @@ public static class CoreObjects
         settings.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
         ui.Setting = settings.GameObject;
 
+        ui.impactStrengthMeter = FightMeters.BuildSceneMeter(root);
         flow.InstructionUI = BuildInstructionPanel(root, audioButtons);
         ResultScreens.Build(root, ui, audioButtons);
         WalletBar.Build(audioButtons);
