@@ -32,6 +32,7 @@ public sealed class DesktopHost
         var runtime = new Runtime(store, _options.Seed);
         runtime.Logger.AddSink(new ConsoleLogSink());
         GameContent.RegisterScenes(runtime);
+        Content.Services.PlatformSetup.Install(runtime);
         if (runtime.Scenes.GetBuildIndex(_options.Scene) < 0)
         {
             Console.Error.WriteLine($"Unknown scene: {_options.Scene}");

@@ -14,6 +14,15 @@ public sealed class PlatformServices
     /// <summary>The bridge to the Android platform (the vibrator); a <see cref="SimulatedAndroid"/> off the phone.</summary>
     public IAndroidBridge Android { get; set; } = new SimulatedAndroid();
 
+    /// <summary>The ad-mediation service; a <see cref="SimulatedAdMediation"/> filled from the game's own advertisements off the phone.</summary>
+    public IAdMediation Ads { get; set; } = new SimulatedAdMediation();
+
+    /// <summary>Web requests (the connectivity probe).</summary>
+    public IWebRequests Web { get; set; } = HttpWebRequests.Shared;
+
+    /// <summary>The simulated services' shared canvas and clock, once one of them needed it.</summary>
+    internal PlatformOverlay? Overlay { get; set; }
+
     public void OpenUrl(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
