@@ -1,5 +1,6 @@
 using System.Globalization;
 using Flexmarch.Content.Audio;
+using Flexmarch.Game;
 
 namespace Flexmarch.MixRender;
 
@@ -70,13 +71,25 @@ public static class Program
         }
         for (int level = first; level <= last; level++)
         {
-            var host = new HeadlessHost();
+            var host = FreshGame();
             var mix = LevelMixRecorder.Record(host, level, seconds, music, effects);
             string name = $"level{level:00}";
             WavWriter.Write(mix.ToClip(name), Path.Combine(outDir, name + ".wav"));
             Report(name, mix);
         }
         return 0;
+    }
+
+    /// <summary>A new runtime with the game's process-wide instances forgotten, as at process start.</summary>
+    private static HeadlessHost FreshGame()
+    {
+        ServiceLocator.ClearServices();
+        AudioManager.ResetStatics();
+        AndroidHaptic.ResetStatics();
+        AdsService.ResetStatics();
+        UIControler.ResetStatics();
+        HapticManager.ResetStatics();
+        return new HeadlessHost();
     }
 
     private static void Report(string name, MixRecording mix)

@@ -44,7 +44,18 @@ public class AudioManager : Behaviour
     protected override void Start()
     {
         // A copy that is about to remove itself must not take the music over.
-        if (ReferenceEquals(Instance, this)) PlayMusic(menuMusic);
+        if (!ReferenceEquals(Instance, this)) return;
+        // Every source that names no group of its own (the characters', the scene services', the obstacles')
+        // is an effect: it follows the effects switch with the rest.
+        if (sfxSource?.OutputGroup is { } effects) Runtime.Current.Audio.UnroutedGroup = effects;
+        PlayMusic(menuMusic);
+    }
+
+    protected override void OnDestroy()
+    {
+        var audio = Runtime.CurrentOrNull?.Audio;
+        if (ReferenceEquals(Instance, this) && audio is not null && ReferenceEquals(audio.UnroutedGroup, sfxSource?.OutputGroup))
+            audio.UnroutedGroup = null;
     }
 
     /// <summary>Plays once the first clip named exactly <paramref name="clipName"/>; nothing when there is none.</summary>
