@@ -155,8 +155,14 @@ public sealed class AudioSystem
             if (_voices[i].Active) continue;
             _voices[i] = new OneShotVoice
             {
-                Source = source, Clip = clip, Position = position, Scale = level, Order = ++_order,
-                Tail = true, Loop = loop, FadeSeconds = source.FadeSeconds,
+                Source = source,
+                Clip = clip,
+                Position = position,
+                Scale = level,
+                Order = ++_order,
+                Tail = true,
+                Loop = loop,
+                FadeSeconds = source.FadeSeconds,
             };
             _tails++;
             return true;
