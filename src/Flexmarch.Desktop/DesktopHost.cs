@@ -2,7 +2,7 @@ using Flexmarch.Content;
 using Flexmarch.Desktop.Audio;
 using Flexmarch.Desktop.Rendering;
 using Flexmarch.Desktop.Text;
-using Flexmarch.Desktop.Ui;
+using Flexmarch.Desktop.UI;
 using Flexmarch.Engine;
 using Raylib_cs;
 
@@ -32,6 +32,7 @@ public sealed class DesktopHost
         var runtime = new Runtime(store, _options.Seed);
         runtime.Logger.AddSink(new ConsoleLogSink());
         GameContent.RegisterScenes(runtime);
+        Content.Services.PlatformSetup.Install(runtime);
         if (runtime.Scenes.GetBuildIndex(_options.Scene) < 0)
         {
             Console.Error.WriteLine($"Unknown scene: {_options.Scene}");
@@ -53,7 +54,9 @@ public sealed class DesktopHost
         Console.CancelKeyPress += OnCancel;
 
         var fonts = new FontCache();
-        var scene = new SceneRenderer(fonts);
+        var textures = new TextureCache();
+        var scene = new SceneRenderer(fonts, textures);
+        var ui = new UiRenderer(fonts, textures);
         var audio = new RaylibAudioBackend();
         int status = 0;
         try
@@ -62,7 +65,7 @@ public sealed class DesktopHost
             UpdateScreenSize(runtime);
             runtime.Scenes.LoadSceneImmediate(_options.Scene);
             Log.Info($"Loaded scene {_options.Scene}.");
-            status = Loop(runtime, fonts, scene, audio);
+            status = Loop(runtime, scene, ui, audio);
         }
         catch (Exception e)
         {
@@ -75,13 +78,14 @@ public sealed class DesktopHost
             runtime.Quit();
             audio.Dispose();
             scene.Dispose();
+            textures.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
         return status;
     }
 
-    private int Loop(Runtime runtime, FontCache fonts, SceneRenderer scene, RaylibAudioBackend audio)
+    private int Loop(Runtime runtime, SceneRenderer scene, UiRenderer ui, RaylibAudioBackend audio)
     {
         int frame = 0;
         bool paused = false;
@@ -91,7 +95,7 @@ public sealed class DesktopHost
             if (closing)
             {
                 // Asked to close before the frame budget ran out: the screenshot still shows the final picture.
-                if (_options.ScreenshotPath is not null) DrawFrame(runtime, fonts, scene, screenshot: true);
+                if (_options.ScreenshotPath is not null) DrawFrame(runtime, scene, ui, screenshot: true);
                 return 0;
             }
 
@@ -109,18 +113,18 @@ public sealed class DesktopHost
 
             frame++;
             bool last = _options.Frames is int n && frame >= n;
-            DrawFrame(runtime, fonts, scene, screenshot: last && _options.ScreenshotPath is not null);
+            DrawFrame(runtime, scene, ui, screenshot: last && _options.ScreenshotPath is not null);
             if (last) return 0;
         }
     }
 
-    private void DrawFrame(Runtime runtime, FontCache fonts, SceneRenderer scene, bool screenshot)
+    private void DrawFrame(Runtime runtime, SceneRenderer scene, UiRenderer ui, bool screenshot)
     {
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         scene.Draw(runtime, width, height);
-        UiRenderer.Draw(runtime, fonts, width, height);
+        ui.Draw(runtime, width, height);
         Platform.VibrationPulse.Draw(runtime, width, height);
         if (screenshot) SaveScreenshot(_options.ScreenshotPath!);
         Raylib.EndDrawing();

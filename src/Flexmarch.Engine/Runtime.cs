@@ -42,6 +42,12 @@ public sealed class Runtime
     /// <summary>Makes this runtime the one the facades read (hosts that keep more than one, such as tests).</summary>
     public void MakeCurrent() => _current = this;
 
+    /// <summary>
+    /// Leaves no runtime current, as at process start. Test runners call it before every case, so that a case
+    /// which builds objects before creating its own runtime fails at once instead of borrowing the last one.
+    /// </summary>
+    public static void ForgetCurrent() => _current = null;
+
     public TimeState Clock { get; }
     public InputState InputState { get; }
     public Logger Logger { get; }

@@ -3,8 +3,8 @@ using Flexmarch.Game;
 namespace Flexmarch.Content.Course;
 
 /// <summary>
-/// The three temporary boss-fight templates that fill the generator's fight slots until the real fights are
-/// built: a finish arch with its <see cref="FinishLine"/>, an arena with a stage, a stand-in opponent and a crowd,
+/// The temporary boss-fight templates that stand in for the fights not built yet (one per fight of
+/// <see cref="BossFightRotation"/>): a finish arch with its <see cref="FinishLine"/>, an arena with a stage, a stand-in opponent and a crowd,
 /// and a <see cref="StandInBossFight"/> that completes the level a moment after the line is crossed.
 /// </summary>
 public static class BossStandInSets
@@ -17,13 +17,18 @@ public static class BossStandInSets
 
     private const float ArenaWidth = 10f;
 
-    private static readonly string[] Names = ["Stand-in Fight: Table", "Stand-in Fight: Barbell", "Stand-in Fight: Tester"];
+    private static readonly string[] Names =
+    [
+        "Stand-in Fight: Table", "Stand-in Fight: Barbell", "Stand-in Fight: Tester", "Stand-in Fight: Podiums", "Stand-in Fight: Throw Lane",
+    ];
 
     private static readonly SegmentTheme[] Themes =
     [
         Theme("#b5179e", "#9d1488", "#7209b7", "#f72585"),
         Theme("#f77f00", "#e06f00", "#d62828", "#fcbf49"),
         Theme("#0077b6", "#00679e", "#023e8a", "#90e0ef"),
+        Theme("#2a9d8f", "#238b7e", "#264653", "#e9c46a"),
+        Theme("#6a4c93", "#5c4080", "#1982c4", "#ffca3a"),
     ];
 
     public static BossFightBase Build(int variant)
@@ -101,7 +106,7 @@ public static class BossStandInSets
         c.Block(0f, 0.5f, z, new Vector3(6.4f, 0.04f, 7.4f), t.Accent);
         var metal = new Color(0.72f, 0.74f, 0.78f);
         var dark = new Color(0.15f, 0.15f, 0.17f);
-        switch (variant % 3)
+        switch (variant % Names.Length)
         {
             case 0:
                 // An arm-wrestling table.
@@ -116,6 +121,16 @@ public static class BossStandInSets
                     c.CylinderX(new Vector3(end * 1.2f, 0.84f, z - 1f), 0.3f, 0.12f, t.Pad);
                     c.CylinderX(new Vector3(end * 1.36f, 0.84f, z - 1f), 0.22f, 0.1f, dark);
                 }
+                break;
+            case 3:
+                // Two podiums facing each other.
+                for (int end = -1; end <= 1; end += 2)
+                    c.Block(end * 1.6f, 0.54f, z - 1f, new Vector3(1.2f, 0.4f, 1.2f), t.Pad);
+                break;
+            case 4:
+                // A lane of distance marks running away from a mat.
+                c.Block(0f, 0.54f, z - 2f, new Vector3(1.6f, 0.06f, 1.6f), t.Pad);
+                for (int i = 0; i < 5; i++) c.Block(0f, 0.54f, z - 0.5f + i * 0.6f, new Vector3(2.4f, 0.02f, 0.1f), t.Accent);
                 break;
             default:
                 // A strength tester: a tall scale with a bell on top.

@@ -26,7 +26,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyBackdrop _sky = new();
     private readonly ContactShadows _shadows = new();
     private readonly MeshCache _meshes = new();
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures;
     private readonly WorldTextDrawer _text;
     private readonly List<Renderer> _transparent = new(64);
     private readonly List<ParticleBurst> _particles = new(16);
@@ -38,8 +38,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private bool _warnedShader;
     private Vector3 _lightDir = -Vector3.UnitY;
 
-    public SceneRenderer(Text.FontCache fonts)
+    public SceneRenderer(Text.FontCache fonts, TextureCache textures)
     {
+        _textures = textures;
         _shader = new LitShader();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
@@ -230,7 +231,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _textures.Dispose();
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
         _shader.Dispose();
         _sky.Dispose();

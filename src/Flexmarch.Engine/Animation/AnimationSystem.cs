@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// Advances the animators and legacy clip players of one runtime, once per frame after the tweens, by the

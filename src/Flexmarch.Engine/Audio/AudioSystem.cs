@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// The software mixer of one runtime. It keeps the sources that play and the pool of one-shot voices and mixes

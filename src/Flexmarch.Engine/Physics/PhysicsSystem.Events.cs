@@ -4,7 +4,7 @@ using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 // Contact and trigger pairs, and the delivery of their callbacks.
 public sealed partial class PhysicsSystem

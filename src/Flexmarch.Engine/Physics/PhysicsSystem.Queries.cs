@@ -2,7 +2,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 // Overlap and ray queries on the current poses, and collider bounds.
 public sealed partial class PhysicsSystem

@@ -3,7 +3,7 @@ using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using JRigidBody = Jitter2.Dynamics.RigidBody;
 
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 // Registration: bodies, colliders, static objects and joints entering and leaving the simulation.
 public sealed partial class PhysicsSystem

@@ -1,6 +1,6 @@
 using Jitter2.LinearMath;
 
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 // Keeping transforms and simulated poses in step with each other around the library's step.
 public sealed partial class PhysicsSystem
@@ -30,8 +30,8 @@ public sealed partial class PhysicsSystem
     /// <summary>
     /// Code moved a dynamic body's transform: the body is placed there and keeps its velocity. When the frame runs
     /// several steps, a short move is laid out over them, a share before each step, so that triggers and
-    /// contacts meet the body along its way: a runner moved a whole long frame's stride at once would
-    /// otherwise leap over a thin trigger (a door's) without ever touching it. A move longer than
+    /// contacts meet the body along its way: a body moved a whole long frame's stride at once would
+    /// otherwise leap over a thin trigger without ever touching it. A move longer than
     /// <see cref="KinematicTeleportDistance"/> is a jump to a new place and is made at once.
     /// </summary>
     private static void SyncDynamic(Rigidbody rb, float dt, int stepsLeft)

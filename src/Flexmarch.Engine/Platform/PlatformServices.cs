@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>
 /// The services a phone platform would give the game. Each is replaceable: the desktop host installs its own,
@@ -13,6 +13,15 @@ public sealed class PlatformServices
 
     /// <summary>The bridge to the Android platform (the vibrator); a <see cref="SimulatedAndroid"/> off the phone.</summary>
     public IAndroidBridge Android { get; set; } = new SimulatedAndroid();
+
+    /// <summary>The ad-mediation service; a <see cref="SimulatedAdMediation"/> filled from the game's own advertisements off the phone.</summary>
+    public IAdMediation Ads { get; set; } = new SimulatedAdMediation();
+
+    /// <summary>Web requests (the connectivity probe).</summary>
+    public IWebRequests Web { get; set; } = HttpWebRequests.Shared;
+
+    /// <summary>The simulated services' shared canvas and clock, once one of them needed it.</summary>
+    internal PlatformOverlay? Overlay { get; set; }
 
     public void OpenUrl(string url)
     {

@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// Calls the components' lifecycle moments and keeps the per-frame lists. Awake and OnEnable run at once when

@@ -323,9 +323,3 @@ public sealed class Transform : Component
         _worldDirty = false;
     }
 }
-
-public enum Space
-{
-    World,
-    Self,
-}

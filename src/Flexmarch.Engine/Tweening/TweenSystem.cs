@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// Runs the tweens of one runtime, once per frame after the routines. A tween made before the tween phase of a

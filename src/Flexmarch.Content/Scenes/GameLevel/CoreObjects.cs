@@ -34,7 +34,7 @@ public static class CoreObjects
         BuildAudio();
         var haptic = new GameObject("AndroidHaptic").AddComponent<AndroidHaptic>();
         haptic.isHapticEnabled = true;
-        new GameObject("AdsService").AddComponent<AdsService>();
+        MonetisationObjects.BuildAdsService();
         new GameObject("HandleServiceLocator").AddComponent<HandleServiceLocator>();
         new GameObject("CoinsManager").AddComponent<CoinsManager>();
 
@@ -105,6 +105,7 @@ public static class CoreObjects
         settings.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
         ui.Setting = settings.GameObject;
 
+        ui.impactStrengthMeter = FightMeters.BuildSceneMeter(root);
         flow.InstructionUI = BuildInstructionPanel(root, audioButtons);
         ui.levelCompletionUI = BuildResultScreen(root, "LevelComplete", "LEVEL COMPLETE!", "Great run. On to the next one.", "NEXT", Go, ui, audioButtons);
         ui.levelLostUI = BuildResultScreen(root, "LevelFailed", "LEVEL FAILED", "Shake it off and try again.", "RETRY", Stop, ui, audioButtons);

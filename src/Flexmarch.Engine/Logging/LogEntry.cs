@@ -1,0 +1,3 @@
+namespace Flexmarch.Engine.Hosting;
+
+public readonly record struct LogEntry(LogLevel Level, string Message, int Frame);
