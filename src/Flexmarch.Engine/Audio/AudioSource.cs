@@ -119,12 +119,19 @@ public sealed class AudioSource : Behaviour
     /// <paramref name="volumeScale"/> (clamped to [0, 1]) × <see cref="Volume"/>; one-shots overlap freely.
     /// A null clip plays nothing.
     /// </summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f) => PlayOneShot(clip, volumeScale, 1f);
+
+    /// <summary>
+    /// As <see cref="PlayOneShot(AudioClip?, float)"/>, at its own <paramref name="pitch"/> (clamped to
+    /// (0, <see cref="MaximumPitch"/>]) on top of the source's: repeats of one sound can vary without a source each.
+    /// </summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale, float pitch)
     {
         if (clip is null) return;
         if (!CanPlay()) return;
         Paused = false;
-        Runtime.Current.Audio.StartOneShot(this, clip, float.IsNaN(volumeScale) ? 0f : Math.Clamp(volumeScale, 0f, 1f));
+        float scale = float.IsNaN(volumeScale) ? 0f : Math.Clamp(volumeScale, 0f, 1f);
+        Runtime.Current.Audio.StartOneShot(this, clip, scale, float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, 0.01f, MaximumPitch));
     }
 
     /// <summary>

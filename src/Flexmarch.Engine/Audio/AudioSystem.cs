@@ -114,7 +114,7 @@ public sealed class AudioSystem
         _sources.Add(source);
     }
 
-    internal void StartOneShot(AudioSource source, AudioClip clip, float scale)
+    internal void StartOneShot(AudioSource source, AudioClip clip, float scale, float pitch = 1f)
     {
         int slot = -1;
         long oldest = long.MaxValue;
@@ -137,7 +137,7 @@ public sealed class AudioSystem
             slot = oldestSlot;
             Release(ref _voices[slot]);
         }
-        _voices[slot] = new OneShotVoice { Source = source, Clip = clip, Position = 0, Scale = scale, Order = ++_order };
+        _voices[slot] = new OneShotVoice { Source = source, Clip = clip, Position = 0, Scale = scale, Pitch = pitch, Order = ++_order };
         _activeVoices++;
         source.OneShotCount++;
         Track(source);
@@ -217,7 +217,7 @@ public sealed class AudioSystem
                 if (source is null || source.Paused) continue;
                 var clip = v.Clip!;
                 float gain = write ? SourceGain(source) * v.Scale * master : 0f;
-                double step = source.Pitch * clip.Frequency / (double)sampleRate;
+                double step = source.Pitch * v.Pitch * clip.Frequency / (double)sampleRate;
                 int fadeMode = 0;
                 if (v.Tail)
                 {

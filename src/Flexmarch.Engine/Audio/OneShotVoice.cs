@@ -10,6 +10,9 @@ internal struct OneShotVoice
     public AudioClip? Clip;
     public double Position;
     public float Scale;
+
+    /// <summary>The one-shot's own speed on top of its source's pitch (1 for a tail of the source's clip).</summary>
+    public float Pitch;
     public long Order;
 
     /// <summary>A fading tail: it no longer counts as its source's one-shot and ends when the fade does.</summary>
