@@ -30,15 +30,20 @@ internal static partial class SoundEffects
         return Finish(s, name, -16f);
     }
 
-    /// <summary>A woman sobbing: three catches of breath, a gasp, then a falling wail.</summary>
+    /// <summary>
+    /// A woman sobbing: three catches of breath, a gasp, then a falling wail. The lose screen starts it in the
+    /// same frame as the sad trombone, so it comes in a beat late, after the trombone's first note, and the two
+    /// are heard one after the other instead of masking each other.
+    /// </summary>
     public static AudioClip WomenCry()
     {
-        var s = new Synth(1.9f, 303);
+        const float lead = 0.42f;
+        var s = new Synth(1.9f + lead, 303);
         ReadOnlySpan<float> sobs = [0f, 0.19f, 0.36f];
         for (int i = 0; i < sobs.Length; i++)
-            s.Voice(sobs[i], 0.1f, 540f - i * 20f, 450f, Vowel.Uh, Vowel.U, 0.7f, new Envelope(0.01f, 0.1f, 0.4f, 0.05f), Female, breath: 0.5f, rasp: 0.2f, vibratoCents: 0f);
-        s.Noise(0.48f, 0.1f, 0.12f, new Envelope(0.06f, 0.1f, 0.5f, 0.04f), 1500f, 2600f, q: 1.5f);
-        s.Voice(0.66f, 0.85f, 580f, 380f, Vowel.A, Vowel.O, 1f, new Envelope(0.05f, 0.4f, 0.7f, 0.3f), Female, breath: 0.4f, rasp: 0.15f, vibratoHz: 6f, vibratoCents: 70f, arch: 0.1f);
+            s.Voice(lead + sobs[i], 0.1f, 540f - i * 20f, 450f, Vowel.Uh, Vowel.U, 0.7f, new Envelope(0.01f, 0.1f, 0.4f, 0.05f), Female, breath: 0.5f, rasp: 0.2f, vibratoCents: 0f);
+        s.Noise(lead + 0.48f, 0.1f, 0.12f, new Envelope(0.06f, 0.1f, 0.5f, 0.04f), 1500f, 2600f, q: 1.5f);
+        s.Voice(lead + 0.66f, 0.85f, 580f, 380f, Vowel.A, Vowel.O, 1f, new Envelope(0.05f, 0.4f, 0.7f, 0.3f), Female, breath: 0.4f, rasp: 0.15f, vibratoHz: 6f, vibratoCents: 70f, arch: 0.1f);
         return Finish(s, SoundNames.WomenCry, -17f);
     }
 

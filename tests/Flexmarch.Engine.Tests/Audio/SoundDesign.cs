@@ -55,4 +55,14 @@ public class SoundDesign
     [InlineData("coinDrop", 0.2f, 0.6f)] // ten of them fall in a second
     public void LengthsFitTheirMoments(string name, float shortest, float longest)
         => Assert.InRange(SoundLibrary.Get(name).Length, shortest, longest);
+
+    [Fact]
+    public void TheLoseScreensCryComesInAfterTheTrombonesFirstNote()
+    {
+        // Both start in the same frame: the cry must stay quiet while the first note sounds.
+        var cry = Clip("womenCry");
+        var trombone = Clip("gameOver");
+        Assert.True(cry.LoudestDbBetween(0f, 0.3f) < trombone.LoudestDbBetween(0f, 0.3f) - 20f);
+        Assert.True(cry.LoudestDbBetween(0.4f, 1.2f) > -30f, "the cry should be heard after the first note");
+    }
 }
