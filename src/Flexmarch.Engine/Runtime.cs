@@ -19,6 +19,7 @@ public sealed class Runtime
         Logger = new Logger();
         Random = new RandomSource(seed);
         Store = store ?? new KeyValueStore();
+        Store.AttachLogger(Logger);
         App = new ApplicationState();
         Platform = new PlatformServices();
         Scenes = new SceneManager(this);

@@ -30,7 +30,7 @@ internal static class AnimationEventDispatcher
             }
             catch (Exception ex) when (!Runtime.Current.RethrowExceptions)
             {
-                Log.Error($"Animation event {e.FunctionName} on {c.GetType().Name} of {go.Name}: {ex}");
+                Log.Exception($"Animation event {e.FunctionName} on {c.GetType().Name} of {go.Name}", ex);
             }
         }
         if (received) return;

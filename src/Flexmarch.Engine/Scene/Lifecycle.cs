@@ -244,7 +244,7 @@ public sealed class Lifecycle
         }
         catch (Exception e) when (!_runtime.RethrowExceptions)
         {
-            Log.Error($"{c.GetType().Name} on {c.Name}: {e}");
+            Log.Exception($"{c.GetType().Name} on {c.Name}", e);
         }
     }
 }
