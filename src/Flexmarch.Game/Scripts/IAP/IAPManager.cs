@@ -72,6 +72,9 @@ public class IAPManager : Behaviour, IStoreListener
 
     public void OnPurchaseFailed(Product product, PurchaseFailureReason reason) => Log.Error("Purchase failed: " + reason);
 
+    /// <summary>How many listeners the purchase event holds now.</summary>
+    internal static int ListenerCount => OnPurchaseCompleted?.GetInvocationList().Length ?? 0;
+
     /// <summary>Forgets the store and every listener, as at process start (tests run many games in one process).</summary>
     internal static void ResetStatics()
     {
