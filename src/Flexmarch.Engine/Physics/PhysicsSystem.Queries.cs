@@ -42,7 +42,7 @@ public sealed partial class PhysicsSystem
             {
                 var rb = _bodies[i];
                 if (!rb.Transform.HasChanged) continue;
-                OverlapMoved(rb.Colliders, rb.Transform, sphere, c, layerMask, results);
+                OverlapMoved(rb.Sim.Colliders, rb.Transform, sphere, c, layerMask, results);
             }
             for (int i = 0; i < _statics.Count; i++)
             {
@@ -57,7 +57,7 @@ public sealed partial class PhysicsSystem
             var trigger = _triggers[i];
             if (!InMask(trigger, layerMask)) continue;
             PoseOf(trigger.Transform, out var position, out var rotation);
-            if (NarrowPhase.Overlap(sphere, trigger.Shape!, identity, rotation, c, position)) results.Add(trigger);
+            if (NarrowPhase.Overlap(sphere, trigger.Sim.Shape!, identity, rotation, c, position)) results.Add(trigger);
         }
     }
 
@@ -68,8 +68,8 @@ public sealed partial class PhysicsSystem
         for (int k = 0; k < colliders.Count; k++)
         {
             var collider = colliders[k];
-            if (collider.RegisteredAsTrigger || !InMask(collider, layerMask)) continue;
-            if (NarrowPhase.Overlap(sphere, collider.Shape!, identity, rotation, center, position)) results.Add(collider);
+            if (collider.Sim.RegisteredAsTrigger || !InMask(collider, layerMask)) continue;
+            if (NarrowPhase.Overlap(sphere, collider.Sim.Shape!, identity, rotation, center, position)) results.Add(collider);
         }
     }
 
@@ -103,7 +103,7 @@ public sealed partial class PhysicsSystem
             {
                 var rb = _bodies[i];
                 if (!rb.Transform.HasChanged) continue;
-                RayMoved(rb.Colliders, rb.Transform, o, dir, layerMask, ref best, ref bestCollider, ref bestNormal);
+                RayMoved(rb.Sim.Colliders, rb.Transform, o, dir, layerMask, ref best, ref bestCollider, ref bestNormal);
             }
             for (int i = 0; i < _statics.Count; i++)
             {
@@ -119,7 +119,7 @@ public sealed partial class PhysicsSystem
                 var trigger = _triggers[i];
                 if (!InMask(trigger, layerMask)) continue;
                 PoseOf(trigger.Transform, out var position, out var rotation);
-                TryRay(trigger.Shape!, rotation, position, trigger, o, dir, ref best, ref bestCollider, ref bestNormal);
+                TryRay(trigger.Sim.Shape!, rotation, position, trigger, o, dir, ref best, ref bestCollider, ref bestNormal);
             }
         }
         if (bestCollider is null) return false;
@@ -133,8 +133,8 @@ public sealed partial class PhysicsSystem
         for (int k = 0; k < colliders.Count; k++)
         {
             var collider = colliders[k];
-            if (collider.RegisteredAsTrigger || !InMask(collider, layerMask)) continue;
-            TryRay(collider.Shape!, rotation, position, collider, origin, dir, ref best, ref bestCollider, ref bestNormal);
+            if (collider.Sim.RegisteredAsTrigger || !InMask(collider, layerMask)) continue;
+            TryRay(collider.Sim.Shape!, rotation, position, collider, origin, dir, ref best, ref bestCollider, ref bestNormal);
         }
     }
 
@@ -152,8 +152,8 @@ public sealed partial class PhysicsSystem
     /// <summary>The collider's world box at its current pose.</summary>
     internal Bounds BoundsOf(Collider c)
     {
-        var frame = c.Registered ? FrameOf(c) : c.Transform;
-        var shape = c.Shape ?? BuildShape(c, c.Transform);
+        var frame = c.Sim.Registered ? FrameOf(c) : c.Transform;
+        var shape = c.Sim.Shape ?? BuildShape(c, c.Transform);
         PoseOf(frame, out var position, out var rotation);
         shape.CalculateBoundingBox(rotation, position, out var box);
         return Bounds.FromMinMax(box.Min.ToNumerics(), box.Max.ToNumerics());

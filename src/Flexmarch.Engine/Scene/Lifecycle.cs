@@ -124,7 +124,7 @@ public sealed class Lifecycle
 
     private void JoinFrameLists(Component c)
     {
-        var info = LifecycleTypeInfo.Of(c.GetType());
+        var info = ComponentTypeInfo.Of(c.GetType());
         if (info.HasUpdate) _updates.Add(c);
         if (info.HasLateUpdate) _lateUpdates.Add(c);
         if (info.HasFixedUpdate) _fixedUpdates.Add(c);
@@ -211,7 +211,7 @@ public sealed class Lifecycle
             c.StartSlot = -1;
             if (c.IsDestroyed || !c.InvokedEnable) continue;
             c.Started = true;
-            if (LifecycleTypeInfo.Of(c.GetType()).HasStart) Guard(c, static x => x.Start());
+            if (ComponentTypeInfo.Of(c.GetType()).HasStart) Guard(c, static x => x.Start());
             if (c.InvokedEnable && !c.IsDestroyed) JoinFrameLists(c);
         }
         _startQueue.Clear();
@@ -244,7 +244,7 @@ public sealed class Lifecycle
         }
         catch (Exception e) when (!_runtime.RethrowExceptions)
         {
-            Log.Error($"{c.GetType().Name} on {c.Name}: {e}");
+            Log.Exception($"{c.GetType().Name} on {c.Name}", e);
         }
     }
 }

@@ -62,6 +62,8 @@ public static class CoreObjects
         audio.musicSource.PlayOnAwake = false;
         audio.musicSource.Loop = true;
         audio.musicSource.Volume = 0.55f;
+        // A change of music is a cross-fade, and a stop a fade-out, rather than a cut.
+        audio.musicSource.FadeSeconds = 0.6f;
         audio.musicSource.OutputGroup = audio.mixer.FindGroup(GameMixer.MusicGroup);
         audio.sfxSource = go.AddComponent<AudioSource>();
         audio.sfxSource.PlayOnAwake = false;
