@@ -54,6 +54,7 @@ public static class Program
         }
         var settings = new SoakSettings
         {
+            DataFolder = Directory.CreateTempSubdirectory("flexmarch-soak-").FullName,
             Seed = seed,
             FirstLevel = first,
             LastLevel = last,

@@ -31,11 +31,15 @@ public sealed class SoakRun
     private bool _down;
     private ulong _trace = 14695981039346656037UL;
 
-    public SoakRun(SoakSettings settings)
+    /// <summary>
+    /// A soak on <paramref name="host"/> when given (tests hand in a fresh game of their own), else on a new
+    /// headless game whose store lives in <see cref="SoakSettings.DataFolder"/>.
+    /// </summary>
+    public SoakRun(SoakSettings settings, HeadlessHost? host = null)
     {
         _settings = settings;
         _input = new Random(settings.Seed);
-        _host = new HeadlessHost(new KeyValueStore(settings.DataFolder), settings.Seed);
+        _host = host ?? new HeadlessHost(new KeyValueStore(settings.DataFolder), settings.Seed);
         _host.FrameTime = FrameTime;
         _host.Runtime.Logger.AddSink(_errors);
         GameContent.RegisterScenes(_host.Runtime);
@@ -53,13 +57,16 @@ public sealed class SoakRun
         while (report.Reloads < _settings.Reloads && report.Failures.Count == 0)
         {
             int level = PlayerPreManager.CurrentLevel;
+            // The host keeps every line for tests; a long run must not count its own log as the game's memory.
+            _host.Log.Clear();
             var outcome = PlayLevel();
             report.Outcomes.Add((level, outcome));
             Mix(level);
             Mix((int)outcome);
             if (outcome == LevelOutcome.Stuck)
             {
-                report.Failures.Add($"level {level} showed no result screen within {StuckAfterSeconds} s of play (reload {report.Reloads})");
+                var where = GameObject.FindWithTag("Player")?.Transform.Position;
+                report.Failures.Add($"level {level} showed no result screen within {StuckAfterSeconds} s of play (reload {report.Reloads}); the runner is at {where}; last lines: {string.Join(" | ", _errors.Recent)}");
                 break;
             }
             losses = outcome == LevelOutcome.Lost ? losses + 1 : 0;
@@ -96,6 +103,7 @@ public sealed class SoakRun
                 if (flow.GameUi.levelCompletionUI.ActiveSelf) return LevelOutcome.Won;
                 if (flow.GameUi.levelLostUI.ActiveSelf) return LevelOutcome.Lost;
             }
+            if (CloseAdvertisement() || AnswerReviewPrompt()) continue;
             RandomFinger();
             _host.Frame();
             if (GameObject.FindWithTag("Player") is { } player) Mix(player.Transform.Position);
@@ -163,6 +171,21 @@ public sealed class SoakRun
         return true;
     }
 
+    /// <summary>The store-review prompt holds the game until answered: a random star and submit, or "not now".</summary>
+    private bool AnswerReviewPrompt()
+    {
+        var notNow = GameObject.Find("NotNow");
+        if (notNow is null || !notNow.ActiveInHierarchy) return false;
+        _host.Frames(10 + _input.Next(50));
+        if (_input.NextDouble() < 0.5) Click("NotNow");
+        else
+        {
+            Click("Star" + (1 + _input.Next(5)).ToString(CultureInfo.InvariantCulture));
+            Click("Submit");
+        }
+        return true;
+    }
+
     private bool Click(string name)
     {
         var target = GameObject.Find(name);
@@ -186,13 +209,17 @@ public sealed class SoakRun
         _host.Frame();
     }
 
-    /// <summary>After each whole round of levels: the managed heap after a full collection, the bodies and the renderers.</summary>
+    /// <summary>At the start of each round of levels: the managed heap after a full collection, the bodies in the physics world and the renderers.</summary>
     private void Sample(SoakReport report)
     {
+        // Half a second in, the course and its bodies and renderers are all in place.
+        _host.Pointer(false, _fingerX, 1400f);
+        _down = false;
+        _host.Frames(30);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        report.Samples.Add(new SoakSample(report.Reloads, GC.GetTotalMemory(true), _host.Runtime.Physics.BodyCount, _host.Runtime.Rendering.Renderers.Count));
+        report.Samples.Add(new SoakSample(report.Reloads, GC.GetTotalMemory(true), _host.Runtime.Physics.WorldBodyCount, _host.Runtime.Rendering.Renderers.Count));
     }
 
     private void Mix(Vector3 v)

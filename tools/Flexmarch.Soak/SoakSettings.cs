@@ -11,8 +11,8 @@ public sealed class SoakSettings
 
     public int Reloads { get; init; } = 300;
 
-    /// <summary>The folder the game's store lives in for the run (a fresh temporary folder by default).</summary>
-    public string DataFolder { get; init; } = Directory.CreateTempSubdirectory("flexmarch-soak-").FullName;
+    /// <summary>The folder the game's store lives in for the run; the caller makes it and clears it away.</summary>
+    public string DataFolder { get; init; } = "";
 
     /// <summary>Called after every reload with the reload count, the level just played and how it ended.</summary>
     public Action<int, int, SoakRun.LevelOutcome>? Progress { get; init; }
