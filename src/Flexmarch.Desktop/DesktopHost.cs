@@ -1,10 +1,10 @@
+using System.Runtime.InteropServices;
 using Flexmarch.Content;
 using Flexmarch.Desktop.Audio;
 using Flexmarch.Desktop.Rendering;
 using Flexmarch.Desktop.Text;
 using Flexmarch.Desktop.UI;
 using Flexmarch.Engine;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Flexmarch.Desktop;

@@ -6,7 +6,8 @@ namespace Flexmarch.Content.Previews;
 /// <summary>
 /// Preview scenes "WinScreen" and "LoseScreen": the real game scene, with the run started and at once won or
 /// lost, so the result screens can be looked at without playing a level. In "WinScreen", with
-/// FLEXMARCH_CLAIM=1 the claim button is pressed as soon as the wheel has stopped.
+/// FLEXMARCH_CLAIM=1 the claim button is pressed as soon as the wheel has stopped and the video closed once it
+/// has paid.
 /// </summary>
 public sealed class ResultPreview : Behaviour
 {
@@ -14,6 +15,7 @@ public sealed class ResultPreview : Behaviour
     public bool claim;
 
     private int _frames;
+    private bool _watching;
 
     public static void BuildWin(Scene scene) => Build(scene, win: true);
 
@@ -43,8 +45,14 @@ public sealed class ResultPreview : Behaviour
             if (panel.cliamButton.GameObject.ActiveSelf)
             {
                 claim = false;
+                _watching = true;
                 panel.ClaimButtonClicked();
             }
+        }
+        if (_watching && GameObject.FindObjectOfType<SimulatedAdView>() is { RewardGranted: true, CanClose: true } video)
+        {
+            _watching = false;
+            video.Close();
         }
     }
 }

@@ -115,7 +115,7 @@ public sealed partial class PhysicsSystem
             body.AngularVelocity = JVector.Zero;
             body.MotionType = MotionType.Dynamic;
             rb.UpdateMass();
-            body.SetActivationState(true);
+            BodyWake.Nudge(body);
             t.HasChanged = false;
             rb.Sim.WasActive = true;
         }

@@ -43,7 +43,7 @@ public sealed partial class PhysicsSystem
             t.HasChanged = false;
             var offset = t.Position - body.Position.ToNumerics();
             body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
-            body.SetActivationState(true);
+            BodyWake.Nudge(body);
             if (stepsLeft > 1 && offset.LengthSquared() <= KinematicTeleportDistance * KinematicTeleportDistance)
             {
                 rb.Sim.PlacementLeft = offset;
@@ -67,13 +67,14 @@ public sealed partial class PhysicsSystem
         {
             var impulse = (rb.Sim.PendingForce * dt).ToJ();
             body.ApplyImpulse(impulse, true);
+            BodyWake.Nudge(body);
             rb.Sim.PendingForce = Vector3.Zero;
         }
         if (rb.Sim.PendingTorque != Vector3.Zero)
         {
             var angularImpulse = (rb.Sim.PendingTorque * dt).ToJ();
             body.AngularVelocity += JVector.Transform(angularImpulse, body.Data.InverseInertiaWorld);
-            body.SetActivationState(true);
+            BodyWake.Nudge(body);
             rb.Sim.PendingTorque = Vector3.Zero;
         }
         rb.Sim.PreStepVelocity = body.IsActive ? body.Velocity.ToNumerics() : Vector3.Zero;

@@ -10,7 +10,8 @@ namespace Flexmarch.Engine;
 /// follows its transform: it travels to wherever code has put the transform over the fixed steps of the frame
 /// in which code moved it, pushing dynamic bodies on the way. Switching <see cref="IsKinematic"/> off hands the
 /// body to the simulation at its current transform pose, at rest.
-/// A body at rest goes to sleep after about a second and then reads exactly zero velocity.
+/// A body at rest goes to sleep after about a second and then reads exactly zero velocity; any force, impulse,
+/// velocity or pose given from code wakes it and starts that second again.
 /// Collider children without a body of their own belong to this body.
 /// </summary>
 public sealed class Rigidbody : Component
@@ -98,7 +99,7 @@ public sealed class Rigidbody : Component
             if (Sim.Body is null) { Sim.VelocityBeforeBody = value; return; }
             if (_isKinematic) return;
             Sim.Body.Velocity = value.ToJ();
-            if (value != Vector3.Zero) Sim.Body.SetActivationState(true);
+            if (value != Vector3.Zero) BodyWake.Nudge(Sim.Body);
         }
     }
 
@@ -116,7 +117,7 @@ public sealed class Rigidbody : Component
             if (Sim.Body is null) { Sim.AngularVelocityBeforeBody = value; return; }
             if (_isKinematic) return;
             Sim.Body.AngularVelocity = value.ToJ();
-            if (value != Vector3.Zero) Sim.Body.SetActivationState(true);
+            if (value != Vector3.Zero) BodyWake.Nudge(Sim.Body);
         }
     }
 
@@ -129,6 +130,7 @@ public sealed class Rigidbody : Component
             Transform.Position = value;
             if (Sim.Body is null) return;
             Sim.Body.Position = value.ToJ();
+            BodyWake.Nudge(Sim.Body);
             Transform.HasChanged = false;
             Sim.PlacementStepsLeft = 0;
         }
@@ -143,6 +145,7 @@ public sealed class Rigidbody : Component
             Transform.Rotation = value;
             if (Sim.Body is null) return;
             Sim.Body.Orientation = Quaternion.Normalize(value).ToJ();
+            BodyWake.Nudge(Sim.Body);
             Transform.HasChanged = false;
         }
     }
@@ -150,8 +153,11 @@ public sealed class Rigidbody : Component
     /// <summary>True while the simulation has put the body to sleep.</summary>
     public bool IsSleeping => Sim.Body is not null && !Sim.Body.IsActive;
 
-    /// <summary>Wakes the body at the start of the next fixed step.</summary>
-    public void WakeUp() => Sim.Body?.SetActivationState(true);
+    /// <summary>Wakes the body at the start of the next fixed step, with its rest timer started again.</summary>
+    public void WakeUp()
+    {
+        if (Sim.Body is not null) BodyWake.Nudge(Sim.Body);
+    }
 
     /// <summary>Puts the body (and whatever rests with it) to sleep at the start of the next fixed step.</summary>
     public void Sleep() => Sim.Body?.SetActivationState(false);
@@ -253,6 +259,7 @@ public sealed class Rigidbody : Component
     {
         var j = impulse.ToJ();
         Sim.Body!.ApplyImpulse(j, true);
+        BodyWake.Nudge(Sim.Body);
     }
 
     private void ApplyAngularImpulse(Vector3 angularImpulse)
@@ -260,7 +267,7 @@ public sealed class Rigidbody : Component
         var body = Sim.Body!;
         var j = angularImpulse.ToJ();
         body.AngularVelocity += Jitter2.LinearMath.JVector.Transform(j, body.Data.InverseInertiaWorld);
-        body.SetActivationState(true);
+        BodyWake.Nudge(body);
     }
 
     internal void UpdateMass()
