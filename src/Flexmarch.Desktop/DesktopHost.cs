@@ -79,6 +79,7 @@ public sealed class DesktopHost
         var scene = new SceneRenderer(fonts, textures);
         var ui = new UiRenderer(fonts, textures);
         var audio = new RaylibAudioBackend();
+        using var input = new DesktopInput();
         int status = 0;
         try
         {
@@ -86,7 +87,7 @@ public sealed class DesktopHost
             UpdateScreenSize(runtime);
             runtime.Scenes.LoadSceneImmediate(_options.Scene);
             Log.Info($"Loaded scene {_options.Scene}.");
-            status = Loop(runtime, scene, ui, audio);
+            status = Loop(runtime, scene, ui, audio, input);
         }
         catch (Exception e)
         {
@@ -107,7 +108,7 @@ public sealed class DesktopHost
         return status;
     }
 
-    private int Loop(Runtime runtime, SceneRenderer scene, UiRenderer ui, RaylibAudioBackend audio)
+    private int Loop(Runtime runtime, SceneRenderer scene, UiRenderer ui, RaylibAudioBackend audio, DesktopInput input)
     {
         int frame = 0;
         bool paused = false;
@@ -129,7 +130,7 @@ public sealed class DesktopHost
             }
 
             UpdateScreenSize(runtime);
-            DesktopInput.Feed(runtime.InputState);
+            input.Feed(runtime.InputState);
             runtime.Step(Raylib.GetFrameTime());
             audio.Update();
 
