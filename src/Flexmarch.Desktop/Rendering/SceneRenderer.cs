@@ -50,11 +50,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Meshes currently held on the GPU.</summary>
     public int UploadedMeshes => _meshes.Count;
 
+    /// <summary>Mesh draw calls issued by the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles sent by the last frame's mesh draws.</summary>
+    public int Triangles { get; private set; }
+
+    internal MeshCache Meshes => _meshes;
+
     /// <summary>Paints the sky from the camera's background and draws the 3D scene; call inside BeginDrawing.</summary>
     public void Draw(Runtime runtime, int width, int height)
     {
         _meshes.BeginFrame();
         _textures.BeginFrame();
+        DrawCalls = 0;
+        Triangles = 0;
         var camera = runtime.Rendering.MainCamera;
         Raylib.ClearBackground(ToRl(camera?.Background ?? NoCameraBackground));
         if (camera is null || width <= 0 || height <= 0) return;
@@ -116,7 +126,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void Begin3D(Camera camera, Vector3 eye, int width, int height)
+    internal static void Begin3D(Camera camera, Vector3 eye, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         double near = Math.Max(0.001, camera.NearClip);
@@ -179,6 +189,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             SetSurface(mat.Color, mat.Emission, mat.GetFloat("_Cutoff"), mat.Unlit, mat.MainTextureOffset, mat.MainTextureScale, tex, rim);
         }
         Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(r.DrawMatrix));
+        DrawCalls++;
+        Triangles += gpu.Mesh.TriangleCount;
         return gpu;
     }
 
@@ -193,6 +205,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             var blob = _shadows[i];
             SetSurface(new EngineColor(0f, 0f, 0f, blob.Alpha), EngineColor.Black, 0f, true, Vector2.Zero, Vector2.One, tex, 0f);
             Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(blob.World));
+            DrawCalls++;
+            Triangles += gpu.Mesh.TriangleCount;
         }
     }
 
@@ -207,6 +221,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             SetSurface(color, EngineColor.Black, 0f, true, Vector2.Zero, Vector2.One, _white, 0f);
             var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(position);
             Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(m));
+            DrawCalls++;
+            Triangles += gpu.Mesh.TriangleCount;
         }
     }
 
