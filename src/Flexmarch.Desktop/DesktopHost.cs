@@ -140,8 +140,10 @@ public sealed class DesktopHost
 
             UpdateScreenSize(runtime);
             DesktopInput.Feed(runtime.InputState);
+            long stepStart = Stopwatch.GetTimestamp();
             runtime.Step(_probe?.FixedFrameTime ?? Raylib.GetFrameTime());
             audio.Update();
+            var stepTime = Stopwatch.GetElapsedTime(stepStart);
 
             frame++;
             bool last = _options.Frames is int n && frame >= n;
@@ -149,7 +151,7 @@ public sealed class DesktopHost
             if (_probe is not null)
             {
                 long now = Stopwatch.GetTimestamp();
-                _probe.FrameDone(runtime, scene, frame, Stopwatch.GetElapsedTime(previous, now).TotalSeconds);
+                _probe.FrameDone(runtime, scene, frame, Stopwatch.GetElapsedTime(previous, now).TotalSeconds, stepTime.TotalSeconds);
                 previous = now;
             }
             if (last) return 0;

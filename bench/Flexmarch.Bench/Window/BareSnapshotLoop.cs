@@ -43,11 +43,13 @@ internal sealed unsafe class BareSnapshotLoop : IDisposable
         long previous = Stopwatch.GetTimestamp();
         for (int f = 0; f < warmup + frames; f++)
         {
+            if (f == warmup) samples.Start();
             int triangles = 0;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(140, 199, 242, 255));
-            SceneRenderer.Begin3D(_camera, _eye, width, height);
-            SetFrameUniforms();
+            SceneRenderer.ViewMatrices(_camera, _eye, width, height, out var view, out var projection);
+            SceneRenderer.Begin3D(view, projection);
+            SetFrameUniforms(view * projection);
             foreach (var (mesh, world, color) in _items)
             {
                 _shader.SetVec4(_shader.BaseColor, color);
@@ -60,10 +62,12 @@ internal sealed unsafe class BareSnapshotLoop : IDisposable
             if (f >= warmup) samples.Add(Stopwatch.GetElapsedTime(previous, now).TotalSeconds, _items.Count, triangles, 0);
             previous = now;
         }
+        samples.Stop();
     }
 
-    private void SetFrameUniforms()
+    private void SetFrameUniforms(Matrix4x4 viewProjection)
     {
+        Raylib.SetShaderValueMatrix(_shader.Shader, _shader.ViewProjection, Matrix4x4.Transpose(viewProjection));
         _shader.SetVec3(_shader.LightDir, Vector3.Normalize(new Vector3(-0.3f, -1f, 0.5f)));
         _shader.SetVec3(_shader.LightColor, new Vector3(0.8f));
         _shader.SetVec3(_shader.AmbientColor, new Vector3(0.5f));

@@ -46,7 +46,9 @@ internal static class DrawBench
             int status = new DesktopHost(options, probe).Run();
             Console.WriteLine($"level {level}, {probe.Width} x {probe.Height}, {frames} frames after {warmup} warm-up, frame cap lifted, 1/60 s per frame");
             Console.WriteLine(probe.Game.Line("game"));
+            Console.WriteLine($"       of which the game's step: median {probe.Step.Median:F2} ms, p95 {probe.Step.P95:F2} ms");
             Console.WriteLine(probe.Bare.Line("bare"));
+            Console.Write(probe.Heaviest);
             Console.WriteLine($"game / bare: {probe.Game.Median / Math.Max(probe.Bare.Median, 1e-9):F2}   peak RSS over the level: {probe.PeakRssMiB:F0} MiB");
             return status;
         }
@@ -70,26 +72,35 @@ internal static class DrawBench
 
         public FrameSamples Game { get; } = new();
         public FrameSamples Bare { get; } = new();
+        public FrameSamples Step { get; } = new();
         public double PeakRssMiB { get; private set; }
         public int Width { get; private set; }
         public int Height { get; private set; }
+        public string Heaviest { get; private set; } = "";
 
         public override bool Uncapped => true;
 
         public override double? FixedFrameTime => 1.0 / 60.0;
 
-        public override void FrameDone(Runtime runtime, SceneRenderer scene, int frame, double frameSeconds)
+        public override void FrameDone(Runtime runtime, SceneRenderer scene, int frame, double frameSeconds, double stepSeconds)
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
-            if (frame > _warmup) Game.Add(frameSeconds, scene.DrawCalls, scene.Triangles, allocated - _allocatedBefore);
+            if (frame == _warmup) Game.Start();
+            if (frame > _warmup)
+            {
+                Game.Add(frameSeconds, scene.DrawCalls, scene.Triangles, allocated - _allocatedBefore);
+                Step.Add(stepSeconds, 0, 0, 0);
+            }
             _allocatedBefore = allocated;
         }
 
         public override void BeforeClose(Runtime runtime, SceneRenderer scene)
         {
+            Game.Stop();
             PeakRssMiB = ProcessMemory.PeakRssMiB();
             Width = Raylib_cs.Raylib.GetScreenWidth();
             Height = Raylib_cs.Raylib.GetScreenHeight();
+            Heaviest = MeshCensus.Describe(runtime, scene, 8);
             using var bare = new BareSnapshotLoop(runtime, scene);
             bare.Run(_warmup / 4, _frames, Bare);
         }

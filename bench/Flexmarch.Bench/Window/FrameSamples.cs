@@ -8,7 +8,19 @@ internal sealed class FrameSamples
     private long _triangles;
     private long _allocated;
 
+    private TimeSpan _cpuStart;
+    private TimeSpan _cpuEnd;
+
     public int Count => _ms.Count;
+
+    /// <summary>Processor time of the whole process (all threads, the software rasteriser's too) per frame, in ms.</summary>
+    public double CpuMsPerFrame => Count == 0 ? 0 : (_cpuEnd - _cpuStart).TotalMilliseconds / Count;
+
+    /// <summary>Marks the start of the measured frames for the processor-time figure.</summary>
+    public void Start() => _cpuStart = _cpuEnd = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+
+    /// <summary>Marks the end of the measured frames.</summary>
+    public void Stop() => _cpuEnd = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
 
     public void Add(double seconds, int drawCalls, int triangles, long allocatedBytes)
     {
@@ -39,5 +51,5 @@ internal sealed class FrameSamples
 
     public string Line(string label) =>
         $"{label,-6} median {Median,6:F2} ms  p95 {P95,6:F2} ms  ({1000.0 / Math.Max(Median, 1e-6),5:F0} fps)  "
-        + $"{DrawCallsPerFrame,5:F0} draw calls  {TrianglesPerFrame / 1000.0,6:F1} k triangles  {BytesPerFrame,6:F0} B allocated per frame";
+        + $"cpu {CpuMsPerFrame,6:F1} ms  {DrawCallsPerFrame,5:F0} draw calls  {TrianglesPerFrame / 1000.0,6:F1} k triangles  {BytesPerFrame,6:F0} B allocated per frame";
 }

@@ -16,6 +16,7 @@ public static class BossStandInSets
     public const float FinishZ = 3f;
 
     private const float ArenaWidth = 10f;
+    private const int CrowdSegments = 8;
 
     private static readonly string[] Names = ["Stand-in Fight: Table", "Stand-in Fight: Barbell", "Stand-in Fight: Tester"];
 
@@ -153,8 +154,9 @@ public static class BossStandInSets
                 {
                     float z = 8f + i * 3.2f + (float)rng.NextDouble() * 0.8f;
                     float h = 1.5f + (float)rng.NextDouble() * 0.4f;
-                    c.Capsule(new Vector3(x, baseY + h / 2f, z), 0.3f, h, shirts[rng.Next(shirts.Length)]);
-                    c.Sphere(new Vector3(x, baseY + h + 0.2f, z), 0.22f, skins[rng.Next(skins.Length)]);
+                    // Spectators are only ever seen from the track, a few pixels wide: a coarse shape reads the same.
+                    c.Capsule(new Vector3(x, baseY + h / 2f, z), 0.3f, h, shirts[rng.Next(shirts.Length)], CrowdSegments);
+                    c.Sphere(new Vector3(x, baseY + h + 0.2f, z), 0.22f, skins[rng.Next(skins.Length)], CrowdSegments);
                 }
             }
         return c.Build("Crowd");

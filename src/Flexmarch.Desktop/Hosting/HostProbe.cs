@@ -15,8 +15,11 @@ internal abstract class HostProbe
     /// <summary>When set, every frame advances the game by this many seconds instead of the measured frame time.</summary>
     public virtual double? FixedFrameTime => null;
 
-    /// <summary>After each frame was presented; <paramref name="frameSeconds"/> is wall time since the previous one.</summary>
-    public virtual void FrameDone(Runtime runtime, SceneRenderer scene, int frame, double frameSeconds)
+    /// <summary>
+    /// After each frame was presented; <paramref name="frameSeconds"/> is wall time since the previous one,
+    /// <paramref name="stepSeconds"/> the part of it spent in the game's step (the rest is drawing and presenting).
+    /// </summary>
+    public virtual void FrameDone(Runtime runtime, SceneRenderer scene, int frame, double frameSeconds, double stepSeconds)
     {
     }
 
