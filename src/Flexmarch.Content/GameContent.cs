@@ -10,10 +10,16 @@ public static class GameContent
     {
         runtime.Scenes.Register(GameLevel, Scenes.GameLevel.GameLevelScene.Build);
         runtime.Scenes.Register(Shop, Scenes.ShopScene.Build);
-        runtime.Scenes.Register("EngineDemo", Scenes.FirstScene.Build);
-        runtime.Scenes.Register("PhysicsSandbox", Scenes.PhysicsSandbox.Build);
-        runtime.Scenes.Register("RigPreview", Scenes.RigPreview.Build);
-        runtime.Scenes.Register("UiPreview", Scenes.UiPreview.Build);
-        runtime.Scenes.Register(Player.CataloguePreview.SceneName, Player.CataloguePreview.Build);
+
+        // Previews of the engine's parts and the game's pieces, reachable with --scene; never loaded by the game.
+        runtime.Scenes.Register("EngineDemo", Previews.EngineDemo.Build);
+        runtime.Scenes.Register("PhysicsSandbox", Previews.PhysicsSandbox.Build);
+        runtime.Scenes.Register("RigPreview", Previews.RigPreview.Build);
+        runtime.Scenes.Register("UiPreview", Previews.UiPreview.Build);
+        runtime.Scenes.Register(Previews.CataloguePreview.SceneName, Previews.CataloguePreview.Build);
+        runtime.Scenes.Register("WinScreen", Previews.ResultPreview.BuildWin);
+        runtime.Scenes.Register("LoseScreen", Previews.ResultPreview.BuildLose);
+        runtime.Scenes.Register("MultiplierMeter", Previews.MultiplierMeterPreview.Build);
+        runtime.Scenes.Register(Previews.AdsTest.SceneName, Previews.AdsTest.Build);
     }
 }

@@ -1,10 +1,11 @@
-using Flexmarch.Content;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Flexmarch.Content;
 using Flexmarch.Desktop.Audio;
 using Flexmarch.Desktop.Hosting;
 using Flexmarch.Desktop.Rendering;
 using Flexmarch.Desktop.Text;
-using Flexmarch.Desktop.Ui;
+using Flexmarch.Desktop.UI;
 using Flexmarch.Engine;
 using Raylib_cs;
 
@@ -13,8 +14,8 @@ namespace Flexmarch.Desktop;
 /// <summary>
 /// The window and its frame loop. Each frame, in this order: window size and input into the engine →
 /// <see cref="Runtime.Step"/> (the engine's own frame order) → audio → draw the 3D scene, then the interface over
-/// it → (last frame only) screenshot → present. Closing the window, <c>--frames</c> running out, Ctrl+C or
-/// <c>Application.Quit()</c> all end in the quit moment, which saves the store.
+/// it → (last frame only) screenshot → present. Closing the window, <c>--frames</c> running out, Ctrl+C, SIGTERM,
+/// SIGHUP or <c>Application.Quit()</c> all end in the quit moment, which saves the store.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -34,17 +35,34 @@ public sealed class DesktopHost
         _probe = probe;
     }
 
-    /// <summary>Runs the game; returns the process exit status.</summary>
+    /// <summary>The log file in the data folder: every line of a run, with the stack traces the console never shows.</summary>
+    public const string LogFileName = "flexmarch.log";
+
+    /// <summary>Runs the game; returns the process exit status (2 when what the player asked for cannot be done).</summary>
     public int Run()
     {
-        var store = new KeyValueStore(KeyValueStore.ResolveFolder(_options.DataDir));
+        var folder = KeyValueStore.ResolveFolder(_options.DataDir);
+        var store = new KeyValueStore(folder);
         var runtime = new Runtime(store, _options.Seed);
+        using var logFile = FileLogSink.TryOpen(Path.Combine(folder, LogFileName));
         runtime.Logger.AddSink(new ConsoleLogSink());
+        if (logFile is not null) runtime.Logger.AddSink(logFile);
         GameContent.RegisterScenes(runtime);
+        Content.Services.PlatformSetup.Install(runtime);
         if (runtime.Scenes.GetBuildIndex(_options.Scene) < 0)
         {
             Console.Error.WriteLine($"Unknown scene: {_options.Scene}");
             Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        if (_options.ScreenshotPath is { } shot && ScreenshotTarget.Prepare(shot) is { } shotProblem)
+        {
+            Console.Error.WriteLine(shotProblem);
+            return 2;
+        }
+        if (DisplayCheck.Problem() is { } displayProblem)
+        {
+            Console.Error.WriteLine(displayProblem);
             return 2;
         }
         if (_options.Level is int level) store.SetInt(CurrentLevelKey, level);
@@ -54,10 +72,17 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(_probe is { Uncapped: true } ? 0 : 60);
         Console.CancelKeyPress += OnCancel;
+        // Being told to stop (a logout, a service manager, kill) is closing the window: the quit moment runs
+        // and the progress is saved.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
         var fonts = new FontCache();
-        var scene = new SceneRenderer(fonts);
+        var textures = new TextureCache();
+        var scene = new SceneRenderer(fonts, textures);
+        var ui = new UiRenderer(fonts, textures);
         var audio = new RaylibAudioBackend();
+        using var input = new DesktopInput();
         int status = 0;
         try
         {
@@ -65,12 +90,13 @@ public sealed class DesktopHost
             UpdateScreenSize(runtime);
             runtime.Scenes.LoadSceneImmediate(_options.Scene);
             Log.Info($"Loaded scene {_options.Scene}.");
-            status = Loop(runtime, fonts, scene, audio);
+            status = Loop(runtime, scene, ui, audio, input);
             _probe?.BeforeClose(runtime, scene);
         }
         catch (Exception e)
         {
-            Log.Exception(e);
+            Log.Exception("The game stopped", e);
+            if (logFile is not null) Console.Error.WriteLine($"Details are in {logFile.Path}.");
             status = 1;
         }
         finally
@@ -79,6 +105,7 @@ public sealed class DesktopHost
             runtime.Quit();
             audio.Dispose();
             scene.Dispose();
+            textures.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
@@ -116,7 +143,7 @@ public sealed class DesktopHost
         return false;
     }
 
-    private int Loop(Runtime runtime, FontCache fonts, SceneRenderer scene, RaylibAudioBackend audio)
+    private int Loop(Runtime runtime, SceneRenderer scene, UiRenderer ui, RaylibAudioBackend audio, DesktopInput input)
     {
         int frame = 0;
         bool paused = false;
@@ -127,7 +154,7 @@ public sealed class DesktopHost
             if (closing)
             {
                 // Asked to close before the frame budget ran out: the screenshot still shows the final picture.
-                if (_options.ScreenshotPath is not null) DrawFrame(runtime, fonts, scene, screenshot: true);
+                if (_options.ScreenshotPath is not null) DrawFrame(runtime, scene, ui, screenshot: true);
                 return 0;
             }
 
@@ -139,7 +166,7 @@ public sealed class DesktopHost
             }
 
             UpdateScreenSize(runtime);
-            DesktopInput.Feed(runtime.InputState);
+            input.Feed(runtime.InputState);
             long stepStart = Stopwatch.GetTimestamp();
             runtime.Step(_probe?.FixedFrameTime ?? Raylib.GetFrameTime());
             audio.Update();
@@ -147,7 +174,7 @@ public sealed class DesktopHost
 
             frame++;
             bool last = _options.Frames is int n && frame >= n;
-            DrawFrame(runtime, fonts, scene, screenshot: last && _options.ScreenshotPath is not null);
+            DrawFrame(runtime, scene, ui, screenshot: last && _options.ScreenshotPath is not null);
             if (_probe is not null)
             {
                 long now = Stopwatch.GetTimestamp();
@@ -158,13 +185,13 @@ public sealed class DesktopHost
         }
     }
 
-    private void DrawFrame(Runtime runtime, FontCache fonts, SceneRenderer scene, bool screenshot)
+    private void DrawFrame(Runtime runtime, SceneRenderer scene, UiRenderer ui, bool screenshot)
     {
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         scene.Draw(runtime, width, height);
-        UiRenderer.Draw(runtime, fonts, width, height);
+        ui.Draw(runtime, width, height);
         Platform.VibrationPulse.Draw(runtime, width, height);
         if (screenshot) SaveScreenshot(_options.ScreenshotPath!);
         Raylib.EndDrawing();
@@ -174,11 +201,18 @@ public sealed class DesktopHost
     {
         // Read the back buffer before it is presented; after the swap its contents are undefined.
         Rlgl.DrawRenderBatchActive();
+        // The folder was made when the options were checked.
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, full);
+        bool ok;
+        try
+        {
+            ok = Raylib.ExportImage(image, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            ok = false;
+        }
         Raylib.UnloadImage(image);
         if (ok) Log.Info($"Screenshot saved to {full}.");
         else Log.Error($"Screenshot could not be saved to {full}.");
@@ -188,6 +222,12 @@ public sealed class DesktopHost
     {
         runtime.App.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         runtime.App.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _interrupted = true;
     }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)

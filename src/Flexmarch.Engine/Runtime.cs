@@ -19,6 +19,7 @@ public sealed class Runtime
         Logger = new Logger();
         Random = new RandomSource(seed);
         Store = store ?? new KeyValueStore();
+        Store.AttachLogger(Logger);
         App = new ApplicationState();
         Platform = new PlatformServices();
         Scenes = new SceneManager(this);
@@ -42,6 +43,12 @@ public sealed class Runtime
     /// <summary>Makes this runtime the one the facades read (hosts that keep more than one, such as tests).</summary>
     public void MakeCurrent() => _current = this;
 
+    /// <summary>
+    /// Leaves no runtime current, as at process start. Test runners call it before every case, so that a case
+    /// which builds objects before creating its own runtime fails at once instead of borrowing the last one.
+    /// </summary>
+    public static void ForgetCurrent() => _current = null;
+
     public TimeState Clock { get; }
     public InputState InputState { get; }
     public Logger Logger { get; }
@@ -60,6 +67,9 @@ public sealed class Runtime
     public UISystem UI { get; }
     public AudioSystem Audio { get; }
     public RenderRegistry Rendering { get; }
+
+    /// <summary>Component fields whose shared mutable value <c>Instantiate</c> has already reported.</summary>
+    internal HashSet<System.Reflection.FieldInfo> SharedFieldsReported { get; } = new();
 
     /// <summary>When set, exceptions from game code propagate instead of being logged (for tests that want them).</summary>
     public bool RethrowExceptions { get; set; }

@@ -1,2 +1,3 @@
 // The engine's runtime is process-wide, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Flexmarch.Tests.FreshRuntimePerTest]

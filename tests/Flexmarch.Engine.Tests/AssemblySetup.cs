@@ -1,2 +1,3 @@
 // Every test drives the one current runtime and the game's process-wide statics, so tests run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Flexmarch.Tests.FreshRuntimePerTest]

@@ -7,8 +7,9 @@ namespace Flexmarch.Content.Course;
 
 /// <summary>
 /// Every template of the course, built once per runtime and kept across scene loads: the segment templates
-/// (index = segment number; S12 to S14 hold the fly, drone and rope-swing areas), the three boss-fight slots,
-/// the floor and item templates the segment authoring command looks names up in, and the level table.
+/// (index = segment number; S12 to S14 hold the fly, drone and rope-swing areas), every boss fight in the
+/// order of <see cref="BossFightRotation"/>, the floor and item templates the segment authoring command looks
+/// names up in, and the level table.
 /// </summary>
 public sealed class CourseLibrary
 {
@@ -24,8 +25,7 @@ public sealed class CourseLibrary
         }
         Segments = segments;
 
-        // Stand-ins until the boss fights arrive: slot 0 plays on levels 3, 6, 9 …, slot 1 on 1, 4, 7 …, slot 2 on 2, 5, 8 ….
-        BossFights = [BossStandInSets.Build(0), BossStandInSets.Build(1), BossStandInSets.Build(2)];
+        BossFights = BossFightRotation.BuildAll();
 
         var floors = new GameObject[4];
         for (int style = 0; style < floors.Length; style++)
@@ -49,7 +49,7 @@ public sealed class CourseLibrary
     /// <summary>The segment templates; index = segment number ("S00" is 0).</summary>
     public IReadOnlyList<PathSegment> Segments { get; }
 
-    /// <summary>The three boss-fight slots, in the generator's order.</summary>
+    /// <summary>Every boss fight's template in the order the levels meet them (see <see cref="BossFightRotation"/>).</summary>
     public IReadOnlyList<BossFightBase> BossFights { get; }
 
     /// <summary>The floor templates "Floor 0" to "Floor 3".</summary>

@@ -7,6 +7,7 @@ internal sealed class GpuTexture
 
     public Engine.Texture Source { get; }
     public Raylib_cs.Texture2D Texture;
+    public Raylib_cs.TextureWrap Wrap;
     public int Version;
     public int LastUsedFrame;
 }

@@ -31,7 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyBackdrop _sky = new();
     private readonly ContactShadows _shadows = new();
     private readonly MeshCache _meshes = new();
-    private readonly TextureCache _textures = new();
+    private readonly TextureCache _textures;
     private readonly WorldTextDrawer _text;
     private readonly DrawList _list = new();
     private readonly List<ParticleBurst> _particles = new(16);
@@ -47,8 +47,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private uint _boundVertexArray;
     private uint _boundTexture;
 
-    public SceneRenderer(Text.FontCache fonts)
+    public SceneRenderer(Text.FontCache fonts, TextureCache textures)
     {
+        _textures = textures;
         _shaders = [new LitShader(false, false), new LitShader(true, false), new LitShader(false, true), new LitShader(true, true)];
         _shader = _shaders[^1];
         _white = Rlgl.GetTextureIdDefault();
@@ -316,7 +317,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _textures.Dispose();
         foreach (var shader in _shaders) shader.Dispose();
         _sky.Dispose();
     }

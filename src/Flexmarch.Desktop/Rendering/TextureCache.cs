@@ -2,7 +2,11 @@ using Raylib_cs;
 
 namespace Flexmarch.Desktop.Rendering;
 
-/// <summary>Uploads engine textures once, re-sends their pixels when <c>Texture.Version</c> moves, and frees the ones not drawn for a while.</summary>
+/// <summary>
+/// Uploads engine textures once, re-sends their pixels when <c>Texture.Version</c> moves, and frees the ones not
+/// drawn for a while. The host owns one, shared by the 3D pass and the interface, so a texture both show is
+/// uploaded once.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private const int EvictAfterFrames = 600;
@@ -25,20 +29,28 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    public Texture2D Get(Engine.Texture texture)
+    /// <summary>The GPU copy of <paramref name="texture"/>, sampled with <paramref name="wrap"/> at its edges.</summary>
+    public Texture2D Get(Engine.Texture texture, TextureWrap wrap = TextureWrap.Repeat)
     {
         if (texture.HostData is not GpuTexture g)
         {
             g = new GpuTexture(texture);
             texture.HostData = g;
             _textures.Add(g);
-            g.Texture = TextureUpload.Create(texture, TextureWrap.Repeat);
+            g.Texture = TextureUpload.Create(texture, wrap);
+            g.Wrap = wrap;
             g.Version = texture.Version;
         }
         else if (g.Version != texture.Version)
         {
             g.Version = texture.Version;
             TextureUpload.Refresh(g.Texture, texture);
+        }
+        if (g.Wrap != wrap)
+        {
+            // A texture shown both on a surface and in the interface; rare, so switching its sampler is cheap.
+            Raylib.SetTextureWrap(g.Texture, wrap);
+            g.Wrap = wrap;
         }
         g.LastUsedFrame = _frame;
         return g.Texture;

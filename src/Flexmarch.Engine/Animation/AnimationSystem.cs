@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// Advances the animators and legacy clip players of one runtime, once per frame after the tweens, by the
@@ -40,7 +40,7 @@ public sealed class AnimationSystem
             }
             catch (Exception e) when (!_runtime.RethrowExceptions)
             {
-                Log.Error($"{player.GetType().Name} on {((Component)player).Name}: {e}");
+                Log.Exception($"{player.GetType().Name} on {((Component)player).Name}", e);
             }
         }
     }

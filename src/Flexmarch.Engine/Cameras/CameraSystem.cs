@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// The camera brain's phase of the frame, after LateUpdate: every enabled <see cref="VirtualCamera"/> follows,

@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// Drives a runtime without a window: fixed frame times and scripted input. Tests, benchmarks and the

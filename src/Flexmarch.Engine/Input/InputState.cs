@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// This frame's input, fed by the host before each frame: either a pointer (mouse) that becomes the first
@@ -26,7 +26,7 @@ public sealed class InputState
     public IReadOnlyList<Touch> RawTouches => _touches;
 
     /// <summary>Set by the interface when the current press began on one of its elements.</summary>
-    public bool HiddenFromGame { get; set; }
+    public bool HiddenFromGame { get; internal set; }
 
     public Vector2 PointerPosition => _pointerPosition;
     public bool PointerDown => _pointerDown;

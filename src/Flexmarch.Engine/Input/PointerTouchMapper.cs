@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// Turns a mouse's button and position, sampled once per frame, into the first finger: began on the press

@@ -1,6 +1,6 @@
 using Jitter2;
 
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// The rigid-body world of one runtime, stepped with the fixed step. Each <see cref="Step"/> runs, in order:
@@ -66,11 +66,17 @@ public sealed partial class PhysicsSystem
     /// <summary>Bodies and static objects in the simulation, for diagnostics.</summary>
     public int BodyCount => _bodies.Count + _statics.Count;
 
+    /// <summary>Bodies in the library's own world, for diagnostics: one per entry of <see cref="BodyCount"/>, plus the trigger holders.</summary>
+    public int WorldBodyCount => _world?.RigidBodies.Count ?? 0;
+
     internal World World => _world ??= CreateWorld();
 
     private World CreateWorld()
     {
-        var world = new World { Gravity = _gravity.ToJ(), AllowDeactivation = true };
+        // The library's regular solver takes contacts in the order its pair set yields them, and that set hashes
+        // with a seed drawn afresh by every process: the same run could end differently from one start to the
+        // next. The deterministic solver sorts them first.
+        var world = new World { Gravity = _gravity.ToJ(), AllowDeactivation = true, SolveMode = SolveMode.Deterministic };
         return world;
     }
 

@@ -1,7 +1,8 @@
 namespace Flexmarch.Engine;
 
 /// <summary>Surface settings of a renderer: colour, optional texture with offset, and named float properties such as "_Cutoff".</summary>
-public sealed class Material : IInstantiateCopy
+[SharedAsset]
+public sealed class Material
 {
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
 
@@ -45,29 +46,4 @@ public sealed class Material : IInstantiateCopy
         foreach (var (k, v) in _floats) m._floats[k] = v;
         return m;
     }
-
-    // Materials are shared assets: copies of an object tree draw with the same material.
-    object IInstantiateCopy.CopyForInstantiate(Func<object, object> remap) => this;
-}
-
-/// <summary>An image in memory (RGBA8, row by row from the top); hosts upload it on first use.</summary>
-public sealed class Texture
-{
-    public Texture(int width, int height, byte[] rgba, string name = "Texture")
-    {
-        if (rgba.Length != width * height * 4) throw new ArgumentException("Pixel data does not match the size.", nameof(rgba));
-        Width = width;
-        Height = height;
-        Pixels = rgba;
-        Name = name;
-    }
-
-    public string Name { get; }
-    public int Width { get; }
-    public int Height { get; }
-    public byte[] Pixels { get; }
-    public int Version { get; private set; }
-    public object? HostData { get; set; }
-
-    public void MarkChanged() => Version++;
 }

@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>The enabled renderers, cameras and lights, kept as they switch on and off so the host never searches the scene to draw.</summary>
 public sealed class RenderRegistry

@@ -1,7 +1,7 @@
 namespace Flexmarch.Engine;
 
 /// <summary>
-/// Text placed in the world (amounts over doors, labels). The glyphs lie in the object's local x-y plane, reading
+/// Text placed in the world (numbers floating over things, labels). The glyphs lie in the object's local x-y plane, reading
 /// along +x with +y up, so they read correctly to a viewer looking along the object's forward axis (an unrotated
 /// text faces a camera that looks down +z). The host draws it with the game's font, unlit, in <see cref="Color"/>.
 /// </summary>
@@ -16,7 +16,7 @@ public sealed class TextMesh : Renderer
     public float CharacterSize { get; set; } = 1f;
 
     /// <summary>Where the block of text sits relative to the object's position; centred by default.</summary>
-    public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
+    public Alignment Anchor { get; set; } = Alignment.MiddleCenter;
 
     /// <summary>Distance between baselines, in lines.</summary>
     public float LineSpacing { get; set; } = 1f;

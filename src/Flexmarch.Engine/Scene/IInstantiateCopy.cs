@@ -8,9 +8,3 @@ public interface IInstantiateCopy
 {
     object CopyForInstantiate(Func<object, object> remap);
 }
-
-/// <summary>Marks a field that <c>Instantiate</c> leaves at its default on the copy (runtime-only state).</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class NotCopiedAttribute : Attribute
-{
-}

@@ -236,9 +236,3 @@ public sealed class SceneManager
         return list.ToArray();
     }
 }
-
-/// <summary>Handle of an asynchronous scene load.</summary>
-public sealed class SceneLoadOperation
-{
-    public bool IsDone { get; internal set; }
-}

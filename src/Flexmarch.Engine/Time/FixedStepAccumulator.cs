@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>Turns variable frame times into whole fixed steps, carrying the leftover into the next frame.</summary>
 public sealed class FixedStepAccumulator
@@ -7,7 +7,7 @@ public sealed class FixedStepAccumulator
     /// At most this many steps per frame; beyond it the backlog is dropped rather than chased. The default lets
     /// the clock's longest frame (<see cref="TimeState.MaximumDeltaTime"/>) through whole at 60 steps a second,
     /// plus one for the carried leftover, so the simulation keeps pace with game time: code that moves things by
-    /// game time (a lift, a carried runner) and the bodies it moves then agree on how far a long frame goes.
+    /// game time (a lift, a carried body) and the bodies it moves then agree on how far a long frame goes.
     /// </summary>
     public int MaxStepsPerFrame { get; set; } = 16;
 

@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// Runs the tweens of one runtime, once per frame after the routines. A tween made before the tween phase of a
@@ -53,7 +53,7 @@ public sealed class TweenSystem
                 }
                 catch (Exception e) when (!_runtime.RethrowExceptions)
                 {
-                    Log.Error($"A tween failed and was killed: {e}");
+                    Log.Exception("A tween failed and was killed", e);
                     t.MarkKilled();
                 }
             }
@@ -104,7 +104,7 @@ public sealed class TweenSystem
         }
         catch (Exception e) when (!_runtime.RethrowExceptions)
         {
-            Log.Error($"A tween callback failed: {e}");
+            Log.Exception("A tween callback failed", e);
         }
     }
 

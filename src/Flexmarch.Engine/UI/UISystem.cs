@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// The interface toolkit's per-frame work. Each frame, right after the input is read and before any game

@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Hosting;
 
 /// <summary>
 /// What the last layout pass worked out for one element: its rectangle, the inherited canvas-group settings

@@ -138,13 +138,13 @@ public class CourseContent
     }
 
     [Fact]
-    public void EachFightSlotHoldsAStandInWithItsOwnFinishLine()
+    public void EveryFightTemplateCarriesItsFinishLineAndFloor()
     {
         var library = NewLibrary(out _);
-        Assert.Equal(3, library.BossFights.Count);
+        Assert.Equal(BossFightRotation.Order.Count, library.BossFights.Count);
         foreach (var fight in library.BossFights)
         {
-            Assert.IsType<StandInBossFight>(fight);
+            Assert.Single(fight.GetComponents<BossFightBase>());
             Assert.NotNull(fight.GetComponent<BossFightSegment>());
             var line = fight.finishLine!;
             Assert.Same(fight.Transform, line.Transform.Parent!.Parent);
@@ -181,12 +181,12 @@ public class CourseContent
         var generator = GameObject.FindObjectOfType<PathGenerator>()!;
         Assert.Equal(CourseLibrary.Current.Segments.ToArray(), generator.pathPrefabs!);
         Assert.Equal(15, generator.pathPrefabs!.Length);
-        Assert.Equal(CourseLibrary.Current.BossFights.ToArray(), generator.bossFightPrefabs!);
+        Assert.Equal(BossFightRotation.SlotsFor(1, CourseLibrary.Current.BossFights), generator.bossFightPrefabs!);
         Assert.Same(CourseLibrary.Current.LevelTable, generator.levelData);
         generator.GeneratePathAccToLevel();
         generator.SpawnBossFightSegment();
         Assert.Equal(30f + CourseLibrary.Current.LevelTable.levelData[1].data.Count * 50f, generator.GetBossSegment()!.Transform.Position.Z);
         Assert.Equal(30f, generator.activeSegments[0].Transform.Position.Z);
-        Assert.Equal("Stand-in Fight: Barbell(Clone)", generator.GetBossSegment()!.Name);
+        Assert.Equal(CourseLibrary.Current.BossFights[0].Name + "(Clone)", generator.GetBossSegment()!.Name);
     }
 }

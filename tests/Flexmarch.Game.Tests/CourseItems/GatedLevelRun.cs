@@ -34,9 +34,13 @@ public class GatedLevelRun
 
     private static HeadlessHost Level(int holeLimit)
     {
-        var first = Segment(0, First.Append(new(ItemKind.Hole, 0f, 32f, holeLimit)));
-        var second = Segment(1, [new(ItemKind.Protein, -1.5f, 8f), new(ItemKind.BrickWall, 0f, 24f, 20)]);
-        var host = CourseRun.NewRun(SceneName, [0, 1], generator => generator.pathPrefabs = [first, second]);
+        // The segments are built with the scene, inside the new game's runtime: built before it, they would belong
+        // to whichever runtime the previous test left behind, or to none at all.
+        var host = CourseRun.NewRun(SceneName, [0, 1], generator => generator.pathPrefabs =
+        [
+            Segment(0, First.Append(new(ItemKind.Hole, 0f, 32f, holeLimit))),
+            Segment(1, [new(ItemKind.Protein, -1.5f, 8f), new(ItemKind.BrickWall, 0f, 24f, 20)]),
+        ]);
         CourseRun.StartRunning(host);
         return host;
     }

@@ -1,4 +1,4 @@
-using Flexmarch.Content.Player;
+using Flexmarch.Content.Previews;
 using Flexmarch.Game;
 
 namespace Flexmarch.Game.Tests.Player;

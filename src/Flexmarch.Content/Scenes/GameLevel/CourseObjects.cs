@@ -5,8 +5,9 @@ namespace Flexmarch.Content.Scenes.GameLevel;
 
 /// <summary>
 /// The course part of the "GameLevel" scene: the track generator with the segment templates, the three boss-fight
-/// slots and the level table, handed to the scene's <see cref="GameManager"/>; the start pad behind the first
-/// segment, where the runner waits for the run to begin; and the hall's light.
+/// slots filled for the level (see <see cref="BossFightRotation"/>) and the level table, handed to the scene's
+/// <see cref="GameManager"/>; the start pad behind the first segment, where the runner waits for the run to
+/// begin; and the hall's light.
 /// </summary>
 public static class CourseObjects
 {
@@ -19,7 +20,7 @@ public static class CourseObjects
         var library = CourseLibrary.Current;
         var generator = new GameObject("PathGenerator").AddComponent<PathGenerator>();
         generator.pathPrefabs = [.. library.Segments];
-        generator.bossFightPrefabs = [.. library.BossFights];
+        generator.bossFightPrefabs = BossFightRotation.SlotsFor(PlayerPreManager.CurrentLevel, library.BossFights);
         generator.levelData = library.LevelTable;
         generator.trackLength = 10;
         generator.spawnZ = CourseGeometry.FirstSpawnZ;

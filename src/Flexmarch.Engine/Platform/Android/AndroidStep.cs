@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>The platform calls of the vibration path, each of which a <see cref="SimulatedAndroid"/> can be told to fail.</summary>
 [Flags]

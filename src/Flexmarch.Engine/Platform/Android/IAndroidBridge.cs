@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>
 /// The game's way into the Android platform: classes, objects and methods reached by their Android names, as a

@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>A handle on an Android class, for its static methods and fields. Dispose releases the handle.</summary>
 public interface IJavaClass : IDisposable

@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>A handle on an object of the Android platform. Dispose releases the handle, not the object.</summary>
 public interface IJavaObject : IDisposable

@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>A failure raised by the Android platform behind an <see cref="IAndroidBridge"/>.</summary>
 public sealed class JavaException : Exception

@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>
 /// A stand-in Android platform for the desktop and for tests: an activity with its application context, a

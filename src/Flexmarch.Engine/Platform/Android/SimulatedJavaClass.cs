@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>A class of a <see cref="SimulatedAndroid"/>; its statics are answered by the simulated platform.</summary>
 internal sealed class SimulatedJavaClass : IJavaClass

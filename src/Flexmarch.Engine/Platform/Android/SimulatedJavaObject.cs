@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>An object of a <see cref="SimulatedAndroid"/>; its calls are answered by the simulated platform.</summary>
 internal sealed class SimulatedJavaObject : IJavaObject

@@ -1,7 +1,7 @@
 namespace Flexmarch.Game;
 
 /// <summary>
-/// The game scene's interface hub: shows the win and lose screens and reloads the game scene for the next level
+/// The game scene's interface hub: holds the scene's power meter, shows the win and lose screens and reloads the game scene for the next level
 /// or a retry. From the second reload of the process on, or once more than 200 s of game-scene time have
 /// passed, the reload goes through an interstitial advertisement first.
 /// </summary>
@@ -9,6 +9,9 @@ public class UIControler : Behaviour
 {
     /// <summary>Game time after which even the first reload asks for an interstitial (strictly greater).</summary>
     public const float InterstitialAfterSeconds = 200f;
+
+    /// <summary>The game scene's power meter, the one the slap duel uses; inactive until a fight shows it.</summary>
+    public ImpactStrengthMeter? impactStrengthMeter;
 
     public GameObject levelCompletionUI = null!;
     public GameObject levelLostUI = null!;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Flexmarch.Engine.Platform;
 
 namespace Flexmarch.Game;
 

@@ -1,3 +1,5 @@
+using Flexmarch.Engine.Platform;
+
 namespace Flexmarch.Game;
 
 /// <summary>

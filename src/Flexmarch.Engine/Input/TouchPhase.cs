@@ -1,0 +1,10 @@
+namespace Flexmarch.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

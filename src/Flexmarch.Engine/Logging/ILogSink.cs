@@ -1,0 +1,6 @@
+namespace Flexmarch.Engine.Hosting;
+
+public interface ILogSink
+{
+    void Write(in LogEntry entry);
+}

@@ -1,0 +1,8 @@
+namespace Flexmarch.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,7 @@
+namespace Flexmarch.Engine;
+
+public enum LightKind
+{
+    Directional,
+    Ambient,
+}

@@ -1,0 +1,7 @@
+namespace Flexmarch.Engine;
+
+public enum Space
+{
+    World,
+    Self,
+}
