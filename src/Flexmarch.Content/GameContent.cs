@@ -17,5 +17,6 @@ public static class GameContent
         runtime.Scenes.Register("RigPreview", Previews.RigPreview.Build);
         runtime.Scenes.Register("UiPreview", Previews.UiPreview.Build);
         runtime.Scenes.Register(Previews.CataloguePreview.SceneName, Previews.CataloguePreview.Build);
+        runtime.Scenes.Register(Previews.ObstacleCourse.SceneName, Previews.ObstacleCourse.Build);
     }
 }

@@ -20,7 +20,7 @@ public static class PlayerObject
     public static void Build(Scene scene)
     {
         _ = scene;
-        var player = new GameObject("Player") { Tag = "Player" };
+        var player = new GameObject("Player") { Tag = "Player", Layer = BystanderBuilder.RunnerLayer };
 
         var body = player.AddComponent<Rigidbody>();
         // Heavy enough that the falls' impulses (200 back, 30 on a fatal fall) knock him a few metres, not off the map.
