@@ -16,10 +16,13 @@ public static class DecorationBuilder
     private static readonly Color GoldLight = Hex("#fcd34d");
     private static readonly Color Plinth = Hex("#1f2937");
 
-    /// <summary>The places of a shuffled row of walls, across the track.</summary>
-    public static readonly float[] WallPlaces = [-1.5f, -0.5f, 0.5f, 1.5f];
+    /// <summary>
+    /// The places of a shuffled row of walls, across the track: with a wall on all but one, the free place always
+    /// leaves a gap the runner and the blast plate he carries in front of him fit through.
+    /// </summary>
+    public static readonly float[] WallPlaces = [-1.4f, 0f, 1.4f];
 
-    public const float WallWidth = 0.95f;
+    public const float WallWidth = 1f;
 
     /// <summary>The patch a loose kettlebell may land in: half its width across and its length along the track.</summary>
     public static readonly Vector2 KettlebellPatch = new(1.8f, 1.5f);
@@ -86,7 +89,7 @@ public static class DecorationBuilder
         return go;
     }
 
-    /// <summary><paramref name="walls"/> padded walls over the four places of <see cref="WallPlaces"/>, put on a shuffled choice of them.</summary>
+    /// <summary><paramref name="walls"/> padded walls over the places of <see cref="WallPlaces"/>, put on a shuffled choice of them.</summary>
     public static GameObject ShuffledWalls(Transform parent, Vector3 at, int walls)
     {
         walls = walls > 0 ? Math.Min(walls, WallPlaces.Length) : 2;

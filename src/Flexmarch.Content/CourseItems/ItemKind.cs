@@ -78,7 +78,7 @@ public enum ItemKind
     /// <summary>Alternative paths, one picked at random; amount is the row of <see cref="SegmentItems.Paths"/>.</summary>
     PathChoice,
 
-    /// <summary>Padded walls shuffled over four places across the track; amount is how many walls (0: two).</summary>
+    /// <summary>Padded walls shuffled over three places across the track; amount is how many walls (0: two).</summary>
     ShuffledWalls,
 
     /// <summary>A kettlebell put down anywhere in its patch of track; the runner trips over it.</summary>

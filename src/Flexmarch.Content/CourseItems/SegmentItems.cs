@@ -111,7 +111,7 @@ public static class SegmentItems
         ],
         // S16 — blocks and hurdles: through the gap, round the hurdle, past the deadly box, through the shuffled walls.
         [
-            P(ItemKind.Block, -1.2f, 6f), P(ItemKind.Block, 1.2f, 6f), P(ItemKind.Dumbbell, 0f, 9f),
+            P(ItemKind.Block, -1.45f, 6f), P(ItemKind.Block, 1.45f, 6f), P(ItemKind.Dumbbell, 0f, 9f),
             Hurdle(0f, 15f, 2.4f), P(ItemKind.Trophy, -3f, 14f), P(ItemKind.Dumbbell, -1.8f, 17f), P(ItemKind.Dumbbell, 1.8f, 17f),
             P(ItemKind.DeadlyBlock, 0f, 24f), P(ItemKind.Protein, -1.6f, 24f), P(ItemKind.DumbbellStand, 3f, 26f),
             P(ItemKind.ShuffledWalls, 0f, 34f, 2),
