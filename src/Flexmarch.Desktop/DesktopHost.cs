@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Flexmarch.Content;
 using Flexmarch.Desktop.Audio;
 using Flexmarch.Desktop.Rendering;
@@ -11,8 +12,8 @@ namespace Flexmarch.Desktop;
 /// <summary>
 /// The window and its frame loop. Each frame, in this order: window size and input into the engine →
 /// <see cref="Runtime.Step"/> (the engine's own frame order) → audio → draw the 3D scene, then the interface over
-/// it → (last frame only) screenshot → present. Closing the window, <c>--frames</c> running out, Ctrl+C or
-/// <c>Application.Quit()</c> all end in the quit moment, which saves the store.
+/// it → (last frame only) screenshot → present. Closing the window, <c>--frames</c> running out, Ctrl+C, SIGTERM,
+/// SIGHUP or <c>Application.Quit()</c> all end in the quit moment, which saves the store.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -25,18 +26,34 @@ public sealed class DesktopHost
 
     public DesktopHost(HostOptions options) => _options = options;
 
-    /// <summary>Runs the game; returns the process exit status.</summary>
+    /// <summary>The log file in the data folder: every line of a run, with the stack traces the console never shows.</summary>
+    public const string LogFileName = "flexmarch.log";
+
+    /// <summary>Runs the game; returns the process exit status (2 when what the player asked for cannot be done).</summary>
     public int Run()
     {
-        var store = new KeyValueStore(KeyValueStore.ResolveFolder(_options.DataDir));
+        var folder = KeyValueStore.ResolveFolder(_options.DataDir);
+        var store = new KeyValueStore(folder);
         var runtime = new Runtime(store, _options.Seed);
+        using var logFile = FileLogSink.TryOpen(Path.Combine(folder, LogFileName));
         runtime.Logger.AddSink(new ConsoleLogSink());
+        if (logFile is not null) runtime.Logger.AddSink(logFile);
         GameContent.RegisterScenes(runtime);
         Content.Services.PlatformSetup.Install(runtime);
         if (runtime.Scenes.GetBuildIndex(_options.Scene) < 0)
         {
             Console.Error.WriteLine($"Unknown scene: {_options.Scene}");
             Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
+        }
+        if (_options.ScreenshotPath is { } shot && ScreenshotTarget.Prepare(shot) is { } shotProblem)
+        {
+            Console.Error.WriteLine(shotProblem);
+            return 2;
+        }
+        if (DisplayCheck.Problem() is { } displayProblem)
+        {
+            Console.Error.WriteLine(displayProblem);
             return 2;
         }
         if (_options.Level is int level) store.SetInt(CurrentLevelKey, level);
@@ -52,12 +69,17 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Console.CancelKeyPress += OnCancel;
+        // Being told to stop (a logout, a service manager, kill) is closing the window: the quit moment runs
+        // and the progress is saved.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
         var fonts = new FontCache();
         var textures = new TextureCache();
         var scene = new SceneRenderer(fonts, textures);
         var ui = new UiRenderer(fonts, textures);
         var audio = new RaylibAudioBackend();
+        using var input = new DesktopInput();
         int status = 0;
         try
         {
@@ -65,11 +87,12 @@ public sealed class DesktopHost
             UpdateScreenSize(runtime);
             runtime.Scenes.LoadSceneImmediate(_options.Scene);
             Log.Info($"Loaded scene {_options.Scene}.");
-            status = Loop(runtime, scene, ui, audio);
+            status = Loop(runtime, scene, ui, audio, input);
         }
         catch (Exception e)
         {
-            Log.Exception(e);
+            Log.Exception("The game stopped", e);
+            if (logFile is not null) Console.Error.WriteLine($"Details are in {logFile.Path}.");
             status = 1;
         }
         finally
@@ -85,7 +108,7 @@ public sealed class DesktopHost
         return status;
     }
 
-    private int Loop(Runtime runtime, SceneRenderer scene, UiRenderer ui, RaylibAudioBackend audio)
+    private int Loop(Runtime runtime, SceneRenderer scene, UiRenderer ui, RaylibAudioBackend audio, DesktopInput input)
     {
         int frame = 0;
         bool paused = false;
@@ -107,7 +130,7 @@ public sealed class DesktopHost
             }
 
             UpdateScreenSize(runtime);
-            DesktopInput.Feed(runtime.InputState);
+            input.Feed(runtime.InputState);
             runtime.Step(Raylib.GetFrameTime());
             audio.Update();
 
@@ -134,11 +157,18 @@ public sealed class DesktopHost
     {
         // Read the back buffer before it is presented; after the swap its contents are undefined.
         Rlgl.DrawRenderBatchActive();
+        // The folder was made when the options were checked.
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, full);
+        bool ok;
+        try
+        {
+            ok = Raylib.ExportImage(image, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            ok = false;
+        }
         Raylib.UnloadImage(image);
         if (ok) Log.Info($"Screenshot saved to {full}.");
         else Log.Error($"Screenshot could not be saved to {full}.");
@@ -148,6 +178,12 @@ public sealed class DesktopHost
     {
         runtime.App.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         runtime.App.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _interrupted = true;
     }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)

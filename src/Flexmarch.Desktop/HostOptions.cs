@@ -84,7 +84,11 @@ public sealed class HostOptions
                     options.Seed = seed;
                     break;
                 case "--level":
-                    if (!TryInt(value, out int level) || level < 0) { error = $"--level wants a whole number of at least 0, not \"{value}\"."; return false; }
+                    if (!TryInt(value, out int level) || level < 0 || level > Game.PlayerPreManager.MaxLevel)
+                    {
+                        error = $"--level wants a whole number from 0 to {Game.PlayerPreManager.MaxLevel}, not \"{value}\".";
+                        return false;
+                    }
                     options.Level = level;
                     break;
                 case "--screenshot":

@@ -40,7 +40,10 @@ public class HostOptionsParsing
     [InlineData("--frames wants a whole number of at least 1, not \"0\".", "--frames", "0")]
     [InlineData("--frames wants a whole number of at least 1, not \"ten\".", "--frames", "ten")]
     [InlineData("--seed wants a whole number, not \"1.5\".", "--seed", "1.5")]
-    [InlineData("--level wants a whole number of at least 0, not \"-1\".", "--level", "-1")]
+    [InlineData("--level wants a whole number from 0 to 99999, not \"-1\".", "--level", "-1")]
+    [InlineData("--level wants a whole number from 0 to 99999, not \"100000\".", "--level", "100000")]
+    [InlineData("--level wants a whole number from 0 to 99999, not \"2147483647\".", "--level", "2147483647")]
+    [InlineData("--level wants a whole number from 0 to 99999, not \"99999999999\".", "--level", "99999999999")]
     [InlineData("Option --help takes no value.", "--help=yes")]
     public void BadCommandLinesAreRefusedWithAReason(string expected, params string[] args)
     {

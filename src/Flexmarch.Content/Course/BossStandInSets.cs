@@ -4,19 +4,12 @@ namespace Flexmarch.Content.Course;
 
 /// <summary>
 /// The temporary boss-fight templates that stand in for the fights not built yet (one per fight of
-/// <see cref="BossFightRotation"/>): a finish arch with its <see cref="FinishLine"/>, an arena with a stage, a stand-in opponent and a crowd,
-/// and a <see cref="StandInBossFight"/> that completes the level a moment after the line is crossed.
+/// <see cref="BossFightRotation"/>): the shared arena and finish arch of <see cref="FightArena"/>, a stage with a
+/// stand-in opponent and a crowd, and a <see cref="StandInBossFight"/> that completes the level a moment after
+/// the line is crossed.
 /// </summary>
 public static class BossStandInSets
 {
-    /// <summary>Length of the arena along z from the template's origin.</summary>
-    public const float ArenaLength = 36f;
-
-    /// <summary>Where the finish line stands along z from the arena's start, a few steps in.</summary>
-    public const float FinishZ = 3f;
-
-    private const float ArenaWidth = 10f;
-
     private static readonly string[] Names =
     [
         "Stand-in Fight: Table", "Stand-in Fight: Barbell", "Stand-in Fight: Tester", "Stand-in Fight: Podiums", "Stand-in Fight: Throw Lane",
@@ -24,11 +17,11 @@ public static class BossStandInSets
 
     private static readonly SegmentTheme[] Themes =
     [
-        Theme("#b5179e", "#9d1488", "#7209b7", "#f72585"),
-        Theme("#f77f00", "#e06f00", "#d62828", "#fcbf49"),
-        Theme("#0077b6", "#00679e", "#023e8a", "#90e0ef"),
-        Theme("#2a9d8f", "#238b7e", "#264653", "#e9c46a"),
-        Theme("#6a4c93", "#5c4080", "#1982c4", "#ffca3a"),
+        FightArena.Theme("#b5179e", "#9d1488", "#7209b7", "#f72585"),
+        FightArena.Theme("#f77f00", "#e06f00", "#d62828", "#fcbf49"),
+        FightArena.Theme("#0077b6", "#00679e", "#023e8a", "#90e0ef"),
+        FightArena.Theme("#2a9d8f", "#238b7e", "#264653", "#e9c46a"),
+        FightArena.Theme("#6a4c93", "#5c4080", "#1982c4", "#ffca3a"),
     ];
 
     public static BossFightBase Build(int variant)
@@ -37,65 +30,14 @@ public static class BossStandInSets
         var root = GameObject.CreateTemplate(Names[variant % Names.Length]);
         var fight = root.AddComponent<StandInBossFight>();
         root.AddComponent<BossFightSegment>();
-        // The set, like a segment's content, begins 30 units behind the origin: right where the last segment ends.
-        var set = new GameObject("Set", root.Transform);
-        set.Transform.LocalPosition = new Vector3(0f, 0f, CourseGeometry.SegmentStart);
-
-        var floor = new GameObject("Floor", set.Transform);
-        Paint(floor, ArenaFloor(t));
-        var box = floor.AddComponent<BoxCollider>();
-        box.Size = new Vector3(ArenaWidth, CourseGeometry.FloorThickness, ArenaLength);
-        box.Center = new Vector3(0f, -CourseGeometry.FloorThickness / 2f, ArenaLength / 2f);
-        SegmentBuilder.BuildHall(t, set.Transform, ArenaLength);
-
-        var line = new GameObject("Finish Line", set.Transform);
-        line.Transform.LocalPosition = new Vector3(0f, 0f, FinishZ);
-        Paint(line, FinishArch(t));
-        var trigger = line.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(CourseGeometry.TrackWidth, 4f, 1f);
-        trigger.Center = new Vector3(0f, 2f, 0f);
-        fight.finishLine = line.AddComponent<FinishLine>();
+        var set = FightArena.BuildSet(root, t);
+        fight.finishLine = FightArena.BuildFinishLine(set, t);
 
         var stage = new GameObject("Stage", set.Transform);
-        Paint(stage, Stage(t, variant));
+        FightArena.Paint(stage, Stage(t, variant));
         var crowd = new GameObject("Crowd", set.Transform);
-        Paint(crowd, Crowd(variant));
+        FightArena.Paint(crowd, Crowd(variant));
         return fight;
-    }
-
-    private static Mesh ArenaFloor(SegmentTheme t)
-    {
-        var c = new MeshComposer();
-        for (int i = 0; i < 9; i++)
-            for (int j = 0; j < 4; j++)
-                c.Block(-ArenaWidth / 2f + 1.25f + j * 2.5f, -CourseGeometry.FloorThickness, 2f + i * 4f,
-                    new Vector3(2.5f, CourseGeometry.FloorThickness, 4f), (i + j) % 2 == 0 ? t.FloorA : t.FloorB);
-        for (int side = -1; side <= 1; side += 2)
-            c.Block(side * (ArenaWidth + CourseGeometry.KerbWidth) / 2f, -CourseGeometry.FloorThickness, ArenaLength / 2f,
-                new Vector3(CourseGeometry.KerbWidth, CourseGeometry.FloorThickness + CourseGeometry.KerbHeight, ArenaLength), t.KerbA);
-        // A back wall closes the arena.
-        c.Block(0f, CourseGeometry.MatTop, ArenaLength - 0.3f, new Vector3(2f * CourseGeometry.WallX, CourseGeometry.WallHeight, 0.6f), t.Wall);
-        c.Block(0f, 3.2f, ArenaLength - 0.62f, new Vector3(8f, 1.6f, 0.04f), t.Band);
-        return c.Build("Arena Floor");
-    }
-
-    private static Mesh FinishArch(SegmentTheme t)
-    {
-        var c = new MeshComposer();
-        var dark = new Color(0.1f, 0.1f, 0.12f);
-        var white = new Color(0.96f, 0.96f, 0.96f);
-        // A chequered strip on the floor and a chequered beam over the track.
-        for (int i = 0; i < 14; i++)
-            for (int row = 0; row < 2; row++)
-                c.Block(-3.25f + i * 0.5f, 0f, -0.25f + row * 0.5f, new Vector3(0.5f, 0.015f, 0.5f), (i + row) % 2 == 0 ? dark : white);
-        for (int side = -1; side <= 1; side += 2)
-            c.Block(side * 4.1f, CourseGeometry.MatTop, 0f, new Vector3(0.5f, 4.9f, 0.5f), t.Band);
-        c.Block(0f, 4.1f, 0f, new Vector3(8.7f, 0.9f, 0.5f), t.Band);
-        for (int i = 0; i < 16; i++)
-            for (int row = 0; row < 2; row++)
-                c.Block(-3.75f + i * 0.5f, 4.15f + row * 0.4f, -0.26f, new Vector3(0.5f, 0.4f, 0.02f), (i + row) % 2 == 0 ? dark : white);
-        return c.Build("Finish Arch");
     }
 
     private static Mesh Stage(SegmentTheme t, int variant)
@@ -175,19 +117,4 @@ public static class BossStandInSets
         return c.Build("Crowd");
     }
 
-    private static void Paint(GameObject go, Mesh mesh)
-    {
-        go.AddComponent<MeshFilter>().Mesh = mesh;
-        go.AddComponent<MeshRenderer>().SharedMaterial = new Material(mesh.Name, Color.White);
-    }
-
-    private static SegmentTheme Theme(string floorA, string floorB, string band, string accent)
-    {
-        var a = Color.FromHex(floorA);
-        var b = Color.FromHex(floorB);
-        var bandColor = Color.FromHex(band);
-        var accentColor = Color.FromHex(accent);
-        return new SegmentTheme(a, b, new Color(0.96f, 0.96f, 0.96f), bandColor, new Color(0.96f, 0.96f, 0.96f),
-            Color.FromHex("#2e3440"), Color.FromHex("#3b4252"), Color.FromHex("#eceff4"), bandColor, accentColor, a, Color.FromHex("#b0b4bc"));
-    }
 }
