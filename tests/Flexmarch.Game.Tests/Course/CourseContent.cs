@@ -197,7 +197,7 @@ public class CourseContent
     public void TheSceneBuilderHandsTheGeneratorTheTemplatesAndTheTable()
     {
         NewLibrary(out var host);
-        host.Runtime.Scenes.Register("CourseOnly", CourseObjects.Build);
+        host.Runtime.Scenes.Register("CourseOnly", scene => CourseObjects.Build(scene));
         host.Load("CourseOnly");
         var generator = GameObject.FindObjectOfType<PathGenerator>()!;
         Assert.Equal(CourseLibrary.Current.Segments.ToArray(), generator.pathPrefabs!);
