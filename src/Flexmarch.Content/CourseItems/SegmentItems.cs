@@ -24,20 +24,20 @@ public static class SegmentItems
             Doors(26f, 15, -10),
             P(ItemKind.Creatine, 0f, 34f), P(ItemKind.Dumbbell, -1.5f, 41f), P(ItemKind.Dumbbell, 1.5f, 41f),
         ],
-        // S02 — the first brick wall, a weak one; dumbbells on the left, burgers on the right before it.
+        // S02 — the first brick wall, one that wants size: dumbbells on the left lead up to it, burgers on the right.
         [
             P(ItemKind.Dumbbell, -1.5f, 5f), P(ItemKind.Dumbbell, -1.5f, 8f), P(ItemKind.Dumbbell, -1.5f, 11f),
             P(ItemKind.Burger, 1.5f, 5f), P(ItemKind.Burger, 1.5f, 8f), P(ItemKind.Burger, 1.5f, 11f),
             P(ItemKind.Protein, 0f, 17f),
-            Wall(0f, 28f, 10),
+            Wall(0f, 28f, 20),
             P(ItemKind.Soda, 0f, 42f),
         ],
-        // S03 — the first hole, a wide one: only a very big runner gets stuck.
+        // S03 — the first hole, one that wants you small, with a way round on the right while it is new.
         [
-            P(ItemKind.Protein, 1.5f, 6f), P(ItemKind.Dumbbell, -1.5f, 6f), P(ItemKind.Dumbbell, -1.5f, 9f),
-            P(ItemKind.Injury, 0f, 14f),
-            Hole(0f, 28f, 60),
-            P(ItemKind.Dumbbell, 0f, 40f), P(ItemKind.Soda, 1.5f, 43f),
+            P(ItemKind.Burger, -1.5f, 6f), P(ItemKind.Soda, -1.5f, 10f), P(ItemKind.Dumbbell, 1.5f, 6f),
+            P(ItemKind.Dumbbell, 1.5f, 10f),
+            Hole(-1.5f, 28f, 40, 4f), P(ItemKind.Divider, 0.9f, 28f),
+            P(ItemKind.Protein, -1.5f, 36f), P(ItemKind.Dumbbell, 1.5f, 40f),
         ],
         // S04 — the wall run, side drawn at random.
         [

@@ -11,6 +11,9 @@ internal sealed class BodySimulation
     /// <summary>The solid colliders attached to the body.</summary>
     public readonly List<Collider> Colliders = new(2);
 
+    /// <summary>The transform's <see cref="Transform.WorldStamp"/> the body last took its pose from or wrote its pose to.</summary>
+    public int SyncedStamp;
+
     public int Depth;
     public bool HasBodyAncestor;
     public bool WasActive;

@@ -33,7 +33,7 @@ public sealed partial class PhysicsSystem
             {
                 if (_queryCandidates[i] is not RigidBodyShape shape) continue;
                 if (!_shapeOwners.TryGetValue(shape.ShapeId, out var collider)) continue;
-                if (!InMask(collider, layerMask) || FrameOf(collider).HasChanged) continue;
+                if (!InMask(collider, layerMask) || FrameMoved(collider)) continue;
                 var body = shape.RigidBody;
                 if (NarrowPhase.Overlap(sphere, shape, identity, body.Orientation, c, body.Position)) results.Add(collider);
             }
@@ -41,13 +41,13 @@ public sealed partial class PhysicsSystem
             for (int i = 0; i < _bodies.Count; i++)
             {
                 var rb = _bodies[i];
-                if (!rb.Transform.HasChanged) continue;
+                if (!MovedByCode(rb)) continue;
                 OverlapMoved(rb.Sim.Colliders, rb.Transform, sphere, c, layerMask, results);
             }
             for (int i = 0; i < _statics.Count; i++)
             {
                 var sb = _statics[i];
-                if (!sb.Owner.Transform.HasChanged) continue;
+                if (!MovedByCode(sb)) continue;
                 OverlapMoved(sb.Colliders, sb.Owner.Transform, sphere, c, layerMask, results);
             }
         }
@@ -95,20 +95,20 @@ public sealed partial class PhysicsSystem
             {
                 if (_queryCandidates[i] is not RigidBodyShape shape) continue;
                 if (!_shapeOwners.TryGetValue(shape.ShapeId, out var collider)) continue;
-                if (!InMask(collider, layerMask) || FrameOf(collider).HasChanged) continue;
+                if (!InMask(collider, layerMask) || FrameMoved(collider)) continue;
                 var body = shape.RigidBody;
                 TryRay(shape, body.Orientation, body.Position, collider, o, dir, ref best, ref bestCollider, ref bestNormal);
             }
             for (int i = 0; i < _bodies.Count; i++)
             {
                 var rb = _bodies[i];
-                if (!rb.Transform.HasChanged) continue;
+                if (!MovedByCode(rb)) continue;
                 RayMoved(rb.Sim.Colliders, rb.Transform, o, dir, layerMask, ref best, ref bestCollider, ref bestNormal);
             }
             for (int i = 0; i < _statics.Count; i++)
             {
                 var sb = _statics[i];
-                if (!sb.Owner.Transform.HasChanged) continue;
+                if (!MovedByCode(sb)) continue;
                 RayMoved(sb.Colliders, sb.Owner.Transform, o, dir, layerMask, ref best, ref bestCollider, ref bestNormal);
             }
         }

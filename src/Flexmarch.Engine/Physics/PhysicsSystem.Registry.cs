@@ -53,7 +53,7 @@ public sealed partial class PhysicsSystem
             body.Velocity = v.ToJ();
             body.AngularVelocity = w.ToJ();
         }
-        t.HasChanged = false;
+        rb.Sim.SyncedStamp = t.WorldStamp;
         rb.Sim.WasActive = true;
         rb.Sim.KinematicMoving = false;
         rb.Sim.KinematicStepsLeft = 0;
@@ -116,7 +116,7 @@ public sealed partial class PhysicsSystem
             body.MotionType = MotionType.Dynamic;
             rb.UpdateMass();
             BodyWake.Nudge(body);
-            t.HasChanged = false;
+            rb.Sim.SyncedStamp = t.WorldStamp;
             rb.Sim.WasActive = true;
         }
         rb.Sim.PendingForce = Vector3.Zero;
@@ -245,7 +245,7 @@ public sealed partial class PhysicsSystem
         body.Tag = sb;
         _statics.Add(sb);
         _staticByObject.Add(go, sb);
-        go.Transform.HasChanged = false;
+        sb.SyncedStamp = go.Transform.WorldStamp;
         return sb;
     }
 
@@ -275,6 +275,16 @@ public sealed partial class PhysicsSystem
     }
 
     /// <summary>The transform whose pose the collider's shape is expressed in.</summary>
+    /// <summary>True when code has moved the body's transform since the body last took or wrote its pose.</summary>
+    internal static bool MovedByCode(Rigidbody rb) => rb.Transform.WorldStamp != rb.Sim.SyncedStamp;
+
+    internal static bool MovedByCode(StaticBody sb) => sb.Owner.Transform.WorldStamp != sb.SyncedStamp;
+
+    /// <summary>True when the body or static object a solid collider belongs to has been moved by code since its last sync.</summary>
+    internal static bool FrameMoved(Collider c) => c.Sim.RegisteredAsTrigger ? false
+        : c.Sim.Attached is { } rb ? MovedByCode(rb)
+        : c.Sim.Static is { } sb && MovedByCode(sb);
+
     internal static Transform FrameOf(Collider c) => c.Sim.Registered && !c.Sim.RegisteredAsTrigger && c.Sim.Attached is { } rb ? rb.Transform : c.Transform;
 
     internal void RegisterJoint(Joint joint)

@@ -14,8 +14,9 @@ public sealed partial class PhysicsSystem
         {
             var sb = _statics[i];
             var t = sb.Owner.Transform;
-            if (!t.HasChanged) continue;
-            t.HasChanged = false;
+            int stamp = t.WorldStamp;
+            if (stamp == sb.SyncedStamp) continue;
+            sb.SyncedStamp = stamp;
             sb.Body.Position = t.Position.ToJ();
             sb.Body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
         }
@@ -38,9 +39,10 @@ public sealed partial class PhysicsSystem
     {
         var body = rb.Sim.Body!;
         var t = rb.Transform;
-        if (t.HasChanged)
+        int stamp = t.WorldStamp;
+        if (stamp != rb.Sim.SyncedStamp)
         {
-            t.HasChanged = false;
+            rb.Sim.SyncedStamp = stamp;
             var offset = t.Position - body.Position.ToNumerics();
             body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
             BodyWake.Nudge(body);
@@ -89,7 +91,8 @@ public sealed partial class PhysicsSystem
     {
         var body = rb.Sim.Body!;
         var t = rb.Transform;
-        if (!t.HasChanged)
+        int stamp = t.WorldStamp;
+        if (stamp == rb.Sim.SyncedStamp)
         {
             if (rb.Sim.KinematicMoving && rb.Sim.KinematicStepsLeft > 0)
             {
@@ -109,7 +112,7 @@ public sealed partial class PhysicsSystem
             rb.Sim.PreStepVelocity = Vector3.Zero;
             return;
         }
-        t.HasChanged = false;
+        rb.Sim.SyncedStamp = stamp;
         var target = t.Position;
         var targetRotation = Quaternion.Normalize(t.Rotation);
         var offset = target - body.Position.ToNumerics();
@@ -167,7 +170,7 @@ public sealed partial class PhysicsSystem
                 var rotation = body.Orientation.ToNumerics();
                 if (t.Parent is null) t.SetLocalPositionAndRotation(position, rotation);
                 else t.SetPositionAndRotation(position, rotation);
-                t.HasChanged = false;
+                rb.Sim.SyncedStamp = t.WorldStamp;
             }
             rb.Sim.WasActive = active;
         }

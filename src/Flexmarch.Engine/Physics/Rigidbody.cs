@@ -131,7 +131,7 @@ public sealed class Rigidbody : Component
             if (Sim.Body is null) return;
             Sim.Body.Position = value.ToJ();
             BodyWake.Nudge(Sim.Body);
-            Transform.HasChanged = false;
+            Sim.SyncedStamp = Transform.WorldStamp;
             Sim.PlacementStepsLeft = 0;
         }
     }
@@ -146,7 +146,7 @@ public sealed class Rigidbody : Component
             if (Sim.Body is null) return;
             Sim.Body.Orientation = Quaternion.Normalize(value).ToJ();
             BodyWake.Nudge(Sim.Body);
-            Transform.HasChanged = false;
+            Sim.SyncedStamp = Transform.WorldStamp;
         }
     }
 

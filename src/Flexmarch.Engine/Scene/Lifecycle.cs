@@ -150,7 +150,7 @@ public sealed class Lifecycle
     {
         var parent = go.Transform.Parent;
         bool parentActive = parent is null ? !go.IsTemplateTree : parent.GameObject.ActiveInHierarchyCached;
-        Apply(go, parentActive && go.ActiveSelf && !go.IsTemplateTree);
+        Apply(go, parentActive && go.ActiveSelf && !go.IsTemplateTree && !go.IsBeingDestroyed);
     }
 
     private void Apply(GameObject go, bool active)

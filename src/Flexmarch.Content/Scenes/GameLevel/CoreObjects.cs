@@ -50,6 +50,7 @@ public static class CoreObjects
         flow.GameUi = ui;
 
         BuildScreens(flow, ui, audioButtons);
+        MonetisationObjects.Build(flow.InstructionUI.Transform, audioButtons);
         LinkAfterBuild(scene, flow);
     }
 
