@@ -154,6 +154,8 @@ public static class ShopScene
         scroll.Horizontal = true;
         scroll.Vertical = false;
         scroll.Inertia = false;
+        // The snap alone brings the strip to rest (never past the first or the last cell), so the view must not pull against it.
+        scroll.MovementType = ScrollMovementType.Unrestricted;
         var content = scroll.Content!;
         content.Place(new Vector2(0f, 0.5f), Vector2.Zero, Cell);
         var grid = content.GameObject.AddComponent<GridLayoutGroup>();

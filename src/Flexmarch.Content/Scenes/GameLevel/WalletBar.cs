@@ -22,7 +22,7 @@ public static class WalletBar
         var canvas = UI.CreateCanvas("TopBar", sortingOrder: 20);
         var root = canvas.Transform;
         BuildBalance(root, new Vector2(0f, 1f), new Vector2(36f, -76f));
-        BuildGetCoins(root, new Vector2(1f, 1f), new Vector2(-190f, -76f), audioButtons);
+        BuildGetCoins(root, new Vector2(1f, 1f), new Vector2(-182f, -76f), audioButtons);
     }
 
     /// <summary>
@@ -70,7 +70,7 @@ public static class WalletBar
     {
         int reward = MinCoin + PlayerPreManager.CurrentLevel * CoinsPerLevel;
         var button = UI.CreateButton("GetCoinsButton", root, "", CoreObjects.Go, CoreObjects.White, CoreObjects.BodySize, 55f);
-        button.RectTransform.Place(anchor, position, new Vector2(210f, 110f));
+        button.RectTransform.Place(anchor, position, new Vector2(196f, 110f));
         var caption = button.GetComponentInChildren<Label>()!;
         caption.Text = "+" + reward;
         caption.Bold = true;
