@@ -41,12 +41,7 @@ public class ShopToRun
         Assert.Single(player.GetComponentsInChildren<CharacterRef>(includeInactive: true));
 
         // Tap to start and hold: Rex runs the level.
-        host.Advance(0.5);
-        host.Pointer(true, 540, 1400);
-        host.Frame();
-        host.Pointer(false, 540, 1400);
-        host.Frames(2);
-        Assert.True(ServiceLocator.Get<GameManager>().isGameRunning);
+        Course.CourseRun.StartRunning(host);
         float z = player.Transform.Position.Z;
         host.Pointer(true, 540, 1400);
         host.Advance(1.0);
