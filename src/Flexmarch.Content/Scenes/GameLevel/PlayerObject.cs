@@ -48,6 +48,7 @@ public static class PlayerObject
         var animation = o.Animation?.Invoke(player) ?? player.AddComponent<PlayerAnimation>();
         var states = player.AddComponent<PlayerStateMachine>();
         var controller = player.AddComponent<PlayerController>();
+        player.AddComponent<RunnerPoses>();
         if (o.CourseReactions)
         {
             player.AddComponent<PlayerCollisionHandler>();
