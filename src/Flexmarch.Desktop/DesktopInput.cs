@@ -24,7 +24,8 @@ internal static class DesktopInput
     /// <summary>The left mouse button is the first finger; the engine turns press, hold and release into touch phases.</summary>
     public static void Feed(InputState input)
     {
-        input.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition());
+        if (Content.Player.AutoRunInput.TapHeld) input.SetPointer(true, Content.Player.AutoRunInput.TapPosition);
+        else input.SetPointer(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition());
         foreach (var (key, raylibKey) in Keys) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
     }
 }
