@@ -17,5 +17,9 @@ public static class GameContent
         runtime.Scenes.Register("RigPreview", Previews.RigPreview.Build);
         runtime.Scenes.Register("UiPreview", Previews.UiPreview.Build);
         runtime.Scenes.Register(Previews.CataloguePreview.SceneName, Previews.CataloguePreview.Build);
+        runtime.Scenes.Register("WinScreen", Previews.ResultPreview.BuildWin);
+        runtime.Scenes.Register("LoseScreen", Previews.ResultPreview.BuildLose);
+        runtime.Scenes.Register("MultiplierMeter", Previews.MultiplierMeterPreview.Build);
+        runtime.Scenes.Register(Previews.AdsTest.SceneName, Previews.AdsTest.Build);
     }
 }

@@ -1,5 +1,8 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Flexmarch.Content;
 using Flexmarch.Desktop.Audio;
+using Flexmarch.Desktop.Hosting;
 using Flexmarch.Desktop.Rendering;
 using Flexmarch.Desktop.Text;
 using Flexmarch.Desktop.UI;
@@ -11,8 +14,8 @@ namespace Flexmarch.Desktop;
 /// <summary>
 /// The window and its frame loop. Each frame, in this order: window size and input into the engine →
 /// <see cref="Runtime.Step"/> (the engine's own frame order) → audio → draw the 3D scene, then the interface over
-/// it → (last frame only) screenshot → present. Closing the window, <c>--frames</c> running out, Ctrl+C or
-/// <c>Application.Quit()</c> all end in the quit moment, which saves the store.
+/// it → (last frame only) screenshot → present. Closing the window, <c>--frames</c> running out, Ctrl+C, SIGTERM,
+/// SIGHUP or <c>Application.Quit()</c> all end in the quit moment, which saves the store.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -21,16 +24,29 @@ public sealed class DesktopHost
     public const string CurrentLevelKey = "CurrentLevel";
 
     private readonly HostOptions _options;
+    private readonly HostProbe? _probe;
     private volatile bool _interrupted;
 
     public DesktopHost(HostOptions options) => _options = options;
 
-    /// <summary>Runs the game; returns the process exit status.</summary>
+    internal DesktopHost(HostOptions options, HostProbe probe)
+    {
+        _options = options;
+        _probe = probe;
+    }
+
+    /// <summary>The log file in the data folder: every line of a run, with the stack traces the console never shows.</summary>
+    public const string LogFileName = "flexmarch.log";
+
+    /// <summary>Runs the game; returns the process exit status (2 when what the player asked for cannot be done).</summary>
     public int Run()
     {
-        var store = new KeyValueStore(KeyValueStore.ResolveFolder(_options.DataDir));
+        var folder = KeyValueStore.ResolveFolder(_options.DataDir);
+        var store = new KeyValueStore(folder);
         var runtime = new Runtime(store, _options.Seed);
+        using var logFile = FileLogSink.TryOpen(Path.Combine(folder, LogFileName));
         runtime.Logger.AddSink(new ConsoleLogSink());
+        if (logFile is not null) runtime.Logger.AddSink(logFile);
         GameContent.RegisterScenes(runtime);
         Content.Services.PlatformSetup.Install(runtime);
         if (runtime.Scenes.GetBuildIndex(_options.Scene) < 0)
@@ -39,25 +55,34 @@ public sealed class DesktopHost
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
+        if (_options.ScreenshotPath is { } shot && ScreenshotTarget.Prepare(shot) is { } shotProblem)
+        {
+            Console.Error.WriteLine(shotProblem);
+            return 2;
+        }
+        if (DisplayCheck.Problem() is { } displayProblem)
+        {
+            Console.Error.WriteLine(displayProblem);
+            return 2;
+        }
         if (_options.Level is int level) store.SetInt(CurrentLevelKey, level);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Flexmarch");
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("The window could not be opened (is there a display with OpenGL 3.3? try xvfb-run).");
-            return 1;
-        }
+        if (!OpenWindow()) return 1;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(_probe is { Uncapped: true } ? 0 : 60);
         Console.CancelKeyPress += OnCancel;
+        // Being told to stop (a logout, a service manager, kill) is closing the window: the quit moment runs
+        // and the progress is saved.
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var onHangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
         var fonts = new FontCache();
         var textures = new TextureCache();
         var scene = new SceneRenderer(fonts, textures);
         var ui = new UiRenderer(fonts, textures);
         var audio = new RaylibAudioBackend();
+        using var input = new DesktopInput();
         int status = 0;
         try
         {
@@ -65,11 +90,13 @@ public sealed class DesktopHost
             UpdateScreenSize(runtime);
             runtime.Scenes.LoadSceneImmediate(_options.Scene);
             Log.Info($"Loaded scene {_options.Scene}.");
-            status = Loop(runtime, scene, ui, audio);
+            status = Loop(runtime, scene, ui, audio, input);
+            _probe?.BeforeClose(runtime, scene);
         }
         catch (Exception e)
         {
-            Log.Exception(e);
+            Log.Exception("The game stopped", e);
+            if (logFile is not null) Console.Error.WriteLine($"Details are in {logFile.Path}.");
             status = 1;
         }
         finally
@@ -85,10 +112,42 @@ public sealed class DesktopHost
         return status;
     }
 
-    private int Loop(Runtime runtime, SceneRenderer scene, UiRenderer ui, RaylibAudioBackend audio)
+    // Multisampling is chosen when the window is made, but whether the renderer is software is known only
+    // once a context exists: on "auto" the window opens plain, and is made again with 4× samples on a graphics card.
+    private bool OpenWindow()
+    {
+        bool msaa = _options.Msaa == AntiAliasing.On;
+        if (!InitWindow(msaa)) return false;
+        if (_options.Msaa == AntiAliasing.Auto)
+        {
+            string? renderer = GraphicsDriver.RendererName();
+            msaa = !GraphicsDriver.IsSoftware(renderer);
+            Log.Info($"Drawing with {renderer ?? "an unknown renderer"}; anti-aliasing {(msaa ? "on" : "off")}.");
+            if (msaa)
+            {
+                Raylib.CloseWindow();
+                if (!InitWindow(true)) return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool InitWindow(bool msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Flexmarch");
+        if (Raylib.IsWindowReady()) return true;
+        Log.Error("The window could not be opened (is there a display with OpenGL 3.3? try xvfb-run).");
+        return false;
+    }
+
+    private int Loop(Runtime runtime, SceneRenderer scene, UiRenderer ui, RaylibAudioBackend audio, DesktopInput input)
     {
         int frame = 0;
         bool paused = false;
+        long previous = Stopwatch.GetTimestamp();
         while (true)
         {
             bool closing = Raylib.WindowShouldClose() || runtime.App.QuitRequested || _interrupted;
@@ -107,13 +166,21 @@ public sealed class DesktopHost
             }
 
             UpdateScreenSize(runtime);
-            DesktopInput.Feed(runtime.InputState);
-            runtime.Step(Raylib.GetFrameTime());
+            input.Feed(runtime.InputState);
+            long stepStart = Stopwatch.GetTimestamp();
+            runtime.Step(_probe?.FixedFrameTime ?? Raylib.GetFrameTime());
             audio.Update();
+            var stepTime = Stopwatch.GetElapsedTime(stepStart);
 
             frame++;
             bool last = _options.Frames is int n && frame >= n;
             DrawFrame(runtime, scene, ui, screenshot: last && _options.ScreenshotPath is not null);
+            if (_probe is not null)
+            {
+                long now = Stopwatch.GetTimestamp();
+                _probe.FrameDone(runtime, scene, frame, Stopwatch.GetElapsedTime(previous, now).TotalSeconds, stepTime.TotalSeconds);
+                previous = now;
+            }
             if (last) return 0;
         }
     }
@@ -134,11 +201,18 @@ public sealed class DesktopHost
     {
         // Read the back buffer before it is presented; after the swap its contents are undefined.
         Rlgl.DrawRenderBatchActive();
+        // The folder was made when the options were checked.
         var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, full);
+        bool ok;
+        try
+        {
+            ok = Raylib.ExportImage(image, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            ok = false;
+        }
         Raylib.UnloadImage(image);
         if (ok) Log.Info($"Screenshot saved to {full}.");
         else Log.Error($"Screenshot could not be saved to {full}.");
@@ -148,6 +222,12 @@ public sealed class DesktopHost
     {
         runtime.App.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         runtime.App.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _interrupted = true;
     }
 
     private void OnCancel(object? sender, ConsoleCancelEventArgs e)

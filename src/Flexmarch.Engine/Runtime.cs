@@ -19,6 +19,7 @@ public sealed class Runtime
         Logger = new Logger();
         Random = new RandomSource(seed);
         Store = store ?? new KeyValueStore();
+        Store.AttachLogger(Logger);
         App = new ApplicationState();
         Platform = new PlatformServices();
         Scenes = new SceneManager(this);
@@ -66,6 +67,9 @@ public sealed class Runtime
     public UISystem UI { get; }
     public AudioSystem Audio { get; }
     public RenderRegistry Rendering { get; }
+
+    /// <summary>Component fields whose shared mutable value <c>Instantiate</c> has already reported.</summary>
+    internal HashSet<System.Reflection.FieldInfo> SharedFieldsReported { get; } = new();
 
     /// <summary>When set, exceptions from game code propagate instead of being logged (for tests that want them).</summary>
     public bool RethrowExceptions { get; set; }

@@ -9,7 +9,7 @@ public class HostOptionsParsing
     {
         string[] args =
         {
-            "--frames", "120", "--screenshot=/tmp/a b.png", "--data-dir", "/tmp/data", "--seed=-7", "--scene", "Shop", "--level", "3",
+            "--frames", "120", "--screenshot=/tmp/a b.png", "--data-dir", "/tmp/data", "--seed=-7", "--scene", "Shop", "--level", "3", "--msaa=off",
         };
         Assert.True(HostOptions.TryParse(args, out var o, out var error), error);
         Assert.Equal(120, o.Frames);
@@ -18,6 +18,7 @@ public class HostOptionsParsing
         Assert.Equal(-7, o.Seed);
         Assert.Equal("Shop", o.Scene);
         Assert.Equal(3, o.Level);
+        Assert.Equal(AntiAliasing.Off, o.Msaa);
         Assert.False(o.ShowHelp);
     }
 
@@ -30,6 +31,7 @@ public class HostOptionsParsing
         Assert.Null(o.Seed);
         Assert.Null(o.Level);
         Assert.Equal("GameLevel", o.Scene);
+        Assert.Equal(AntiAliasing.Auto, o.Msaa);
     }
 
     [Theory]
@@ -40,8 +42,12 @@ public class HostOptionsParsing
     [InlineData("--frames wants a whole number of at least 1, not \"0\".", "--frames", "0")]
     [InlineData("--frames wants a whole number of at least 1, not \"ten\".", "--frames", "ten")]
     [InlineData("--seed wants a whole number, not \"1.5\".", "--seed", "1.5")]
-    [InlineData("--level wants a whole number of at least 0, not \"-1\".", "--level", "-1")]
+    [InlineData("--level wants a whole number from 0 to 99999, not \"-1\".", "--level", "-1")]
+    [InlineData("--level wants a whole number from 0 to 99999, not \"100000\".", "--level", "100000")]
+    [InlineData("--level wants a whole number from 0 to 99999, not \"2147483647\".", "--level", "2147483647")]
+    [InlineData("--level wants a whole number from 0 to 99999, not \"99999999999\".", "--level", "99999999999")]
     [InlineData("Option --help takes no value.", "--help=yes")]
+    [InlineData("--msaa wants auto, on or off, not \"4\".", "--msaa", "4")]
     public void BadCommandLinesAreRefusedWithAReason(string expected, params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out var error));

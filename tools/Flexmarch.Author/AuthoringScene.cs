@@ -30,6 +30,9 @@ public static class AuthoringScene
         var csvPath = options.TryGetValue("csv", out var c) ? c : Path.Combine(dataFolder, ContentPaths.SegmentContentText);
         if (!InputText.TryRead(csvPath, out var csv)) return false;
         var library = CourseLibrary.Current;
+        var floorNames = library.FloorTemplates.Select(t => t.Name).ToArray();
+        var itemNames = library.ItemTemplates.Select(t => t.Name).ToArray();
+        if (AuthoringCommands.Refuse(InputChecks.SegmentText(csv, Path.GetFileName(csvPath), floorNames, itemNames))) return false;
         var spawner = new GameObject("SegmentSpawner").AddComponent<SegmentSpawner>();
         spawner.floorPrefabs = [.. library.FloorTemplates];
         spawner.allPrefabs = [.. library.ItemTemplates];

@@ -8,6 +8,13 @@ public static class InputText
     {
         try
         {
+            var info = new FileInfo(path);
+            if (info.Exists && info.Length > InputChecks.MaxTextBytes)
+            {
+                Console.Error.WriteLine($"cannot read {path}: it is {info.Length / 1024} KB, more than any table needs ({InputChecks.MaxTextBytes / 1024} KB at most).");
+                text = "";
+                return false;
+            }
             text = File.ReadAllText(path);
             return true;
         }

@@ -21,6 +21,20 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        try
+        {
+            return Start(args);
+        }
+        catch (Exception e)
+        {
+            // A fault of the tool itself is still one line; nothing half-made has been written by then.
+            Console.Error.WriteLine($"the command failed: {ExceptionText.OneLine(e)}");
+            return 1;
+        }
+    }
+
+    private static int Start(string[] args)
+    {
         if (args.Length == 0)
         {
             Console.Error.WriteLine(Usage);
@@ -29,13 +43,17 @@ public static class Program
         var options = new Dictionary<string, string>();
         for (int i = 1; i < args.Length; i++)
         {
-            if (!args[i].StartsWith("--", StringComparison.Ordinal) || i + 1 >= args.Length)
+            string? problem = null;
+            if (!args[i].StartsWith("--", StringComparison.Ordinal) || args[i].Length == 2) problem = $"unknown option: {args[i]}";
+            else if (i + 1 >= args.Length) problem = $"option {args[i]} needs a value";
+            else if (!options.TryAdd(args[i][2..], args[i + 1])) problem = $"option {args[i]} is given twice";
+            if (problem is not null)
             {
-                Console.Error.WriteLine($"unknown option: {args[i]}");
+                Console.Error.WriteLine(problem);
                 Console.Error.WriteLine(Usage);
                 return 2;
             }
-            options[args[i][2..]] = args[++i];
+            i++;
         }
         // Unseeded, so "Random" drafts new numbers on every run.
         var host = new HeadlessHost(seed: null);

@@ -11,7 +11,7 @@ internal static partial class SoundEffects
         var s = new Synth(0.45f, 301);
         s.Noise(0f, 0.015f, 0.25f, Envelope.Pluck(0.03f), 2000f, q: 1.2f);
         s.Voice(0.01f, 0.2f, 340f, 260f, Vowel.Uh, Vowel.U, 1f, new Envelope(0.01f, 0.2f, 0.5f, 0.12f), Female, breath: 0.35f, rasp: 0.35f, vibratoCents: 0f);
-        return Finish(s, SoundNames.FemaleGrunt, 0.75f);
+        return Finish(s, SoundNames.FemaleGrunt, -17f);
     }
 
     /// <summary>A man's pained "aargh" as he is knocked over.</summary>
@@ -19,7 +19,7 @@ internal static partial class SoundEffects
     {
         var s = new Synth(0.8f, 302);
         s.Voice(0f, 0.45f, 210f, 150f, Vowel.A, Vowel.Uh, 1f, new Envelope(0.02f, 0.4f, 0.6f, 0.2f), breath: 0.25f, rasp: 0.5f, vibratoHz: 7f, vibratoCents: 40f, arch: 0.12f);
-        return Finish(s, SoundNames.MalePainScream, 0.75f);
+        return Finish(s, SoundNames.MalePainScream, -16f);
     }
 
     /// <summary>A man's long scream as he is sent flying.</summary>
@@ -27,19 +27,24 @@ internal static partial class SoundEffects
     {
         var s = new Synth(1.45f, seed);
         s.Voice(0f, 1f, pitch, pitch * 0.8f, Vowel.A, Vowel.A, 1f, new Envelope(0.04f, 0.6f, 0.75f, 0.35f), 1.05f, breath: 0.3f, rasp: 0.35f, vibratoHz: 6.5f, vibratoCents: 60f, arch: 0.25f);
-        return Finish(s, name, 0.8f);
+        return Finish(s, name, -16f);
     }
 
-    /// <summary>A woman sobbing: three catches of breath, a gasp, then a falling wail.</summary>
+    /// <summary>
+    /// A woman sobbing: three catches of breath, a gasp, then a falling wail. The lose screen starts it in the
+    /// same frame as the sad trombone, so it comes in a beat late, after the trombone's first note, and the two
+    /// are heard one after the other instead of masking each other.
+    /// </summary>
     public static AudioClip WomenCry()
     {
-        var s = new Synth(1.9f, 303);
+        const float lead = 0.42f;
+        var s = new Synth(1.9f + lead, 303);
         ReadOnlySpan<float> sobs = [0f, 0.19f, 0.36f];
         for (int i = 0; i < sobs.Length; i++)
-            s.Voice(sobs[i], 0.1f, 540f - i * 20f, 450f, Vowel.Uh, Vowel.U, 0.7f, new Envelope(0.01f, 0.1f, 0.4f, 0.05f), Female, breath: 0.5f, rasp: 0.2f, vibratoCents: 0f);
-        s.Noise(0.48f, 0.1f, 0.12f, new Envelope(0.06f, 0.1f, 0.5f, 0.04f), 1500f, 2600f, q: 1.5f);
-        s.Voice(0.66f, 0.85f, 580f, 380f, Vowel.A, Vowel.O, 1f, new Envelope(0.05f, 0.4f, 0.7f, 0.3f), Female, breath: 0.4f, rasp: 0.15f, vibratoHz: 6f, vibratoCents: 70f, arch: 0.1f);
-        return Finish(s, SoundNames.WomenCry, 0.7f);
+            s.Voice(lead + sobs[i], 0.1f, 540f - i * 20f, 450f, Vowel.Uh, Vowel.U, 0.7f, new Envelope(0.01f, 0.1f, 0.4f, 0.05f), Female, breath: 0.5f, rasp: 0.2f, vibratoCents: 0f);
+        s.Noise(lead + 0.48f, 0.1f, 0.12f, new Envelope(0.06f, 0.1f, 0.5f, 0.04f), 1500f, 2600f, q: 1.5f);
+        s.Voice(lead + 0.66f, 0.85f, 580f, 380f, Vowel.A, Vowel.O, 1f, new Envelope(0.05f, 0.4f, 0.7f, 0.3f), Female, breath: 0.4f, rasp: 0.15f, vibratoHz: 6f, vibratoCents: 70f, arch: 0.1f);
+        return Finish(s, SoundNames.WomenCry, -17f);
     }
 
     /// <summary>A crowd cheering: many voices shouting "yeah" over a bed of applause.</summary>
@@ -68,7 +73,7 @@ internal static partial class SoundEffects
         }
         s.Noise(0f, 1.6f, 0.12f, new Envelope(0.2f, 1.2f, 0.5f, 0.9f), 2500f);
         s.SoftClip(1.2f);
-        return Finish(s, SoundNames.CrowdCheering, 0.75f);
+        return Finish(s, SoundNames.CrowdCheering, -16f);
     }
 
     /// <summary>A man's short effortful grunt.</summary>
@@ -76,7 +81,7 @@ internal static partial class SoundEffects
     {
         var s = new Synth(0.35f, 305);
         s.Voice(0f, 0.18f, 130f, 105f, Vowel.Uh, Vowel.U, 1f, new Envelope(0.01f, 0.15f, 0.4f, 0.1f), breath: 0.3f, rasp: 0.5f, vibratoCents: 0f);
-        return Finish(s, SoundNames.Grunt, 0.7f);
+        return Finish(s, SoundNames.Grunt, -19f);
     }
 
     /// <summary>An "ow!".</summary>
@@ -84,7 +89,7 @@ internal static partial class SoundEffects
     {
         var s = new Synth(0.5f, 306);
         s.Voice(0f, 0.3f, 200f, 150f, Vowel.A, Vowel.U, 1f, new Envelope(0.015f, 0.25f, 0.5f, 0.12f), breath: 0.2f, rasp: 0.3f, arch: 0.1f);
-        return Finish(s, SoundNames.Hurt, 0.7f);
+        return Finish(s, SoundNames.Hurt, -17f);
     }
 
     /// <summary>Cheerful gibberish in a few syllables, each opened by a soft consonant burst.</summary>
@@ -98,6 +103,6 @@ internal static partial class SoundEffects
             var next = vowels[Math.Min(i + 1, vowels.Length - 1)];
             s.Voice(t + 0.015f, 0.13f, pitches[i], pitches[i] * 0.92f, vowels[i], Vowel.Lerp(vowels[i], next, 0.3f), 0.9f, new Envelope(0.015f, 0.1f, 0.6f, 0.05f), breath: 0.15f, vibratoCents: 10f);
         }
-        return Finish(s, name, 0.65f);
+        return Finish(s, name, -19f);
     }
 }

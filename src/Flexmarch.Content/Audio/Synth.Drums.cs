@@ -38,6 +38,16 @@ public sealed partial class Synth
         Noise(start, 0.01f, amplitude * 0.9f, Envelope.Pluck(decay * 0.6f), 900f);
     }
 
+    /// <summary>
+    /// A hard contact: a short band of noise around <paramref name="centreHz"/> (1 to 4 kHz) with a brighter tick on
+    /// top. It is the part of a hit that a small speaker still plays, so every body and impact sound carries one.
+    /// </summary>
+    public void Crack(float start, float amplitude, float centreHz = 2500f, float decay = 0.03f)
+    {
+        Noise(start, 0.002f, amplitude * 6f, Envelope.Pluck(decay), centreHz, q: 1.5f);
+        Noise(start, 0.001f, amplitude * 3f, Envelope.Pluck(decay * 0.35f), MathF.Min(centreHz * 1.6f, 4000f), q: 2f);
+    }
+
     /// <summary>A swish of air: band-passed noise sweeping from <paramref name="fromHz"/> to <paramref name="toHz"/>.</summary>
     public void Whoosh(float start, float length, float amplitude, float fromHz, float toHz)
         => Noise(start, length * 0.6f, amplitude, new Envelope(length * 0.35f, length * 0.4f, 0.3f, length * 0.4f), fromHz, toHz, q: 1.8f);

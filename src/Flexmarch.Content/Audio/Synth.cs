@@ -134,6 +134,44 @@ public sealed partial class Synth
         }
     }
 
+    /// <summary>High-passes the whole buffer (gentle, 12 dB per octave): takes out rumble a small speaker cannot play anyway.</summary>
+    public void Highpass(float cutoffHz)
+    {
+        var f = new StateVariableFilter(cutoffHz, 0.707f, SampleRate);
+        var b = Buffer;
+        for (int i = 0; i < b.Length; i++)
+        {
+            f.Process(b[i]);
+            b[i] = f.High;
+        }
+    }
+
+    /// <summary>
+    /// Scales the buffer so the loudest <see cref="MixRecording.LoudnessWindow"/> of it, heard through a 150 Hz
+    /// high-pass (roughly what a laptop or phone speaker plays), has an RMS level of <paramref name="loudnessDb"/>
+    /// dBFS. Sounds levelled this way sit where they are heard, not where their deepest rumble peaks. Peaks that
+    /// would pass <paramref name="maxPeak"/> are rounded off (by at most 6 dB, the rest comes off the level), as a
+    /// hit recorded hot saturates: a crack keeps its bite and gets a little louder body.
+    /// </summary>
+    public void NormalizeLoudness(float loudnessDb, float maxPeak)
+    {
+        float loudness = new MixRecording(Buffer, SampleRate, 1).HighPassed(150f).LoudestDb;
+        float peak = new MixRecording(Buffer, SampleRate, 1).Peak;
+        if (peak < 1e-9f || loudness <= -119f) return;
+        float g = MathF.Pow(10f, (loudnessDb - loudness) / 20f);
+        g = MathF.Min(g, 2f * maxPeak / peak);
+        var b = Buffer;
+        float knee = 0.5f * maxPeak;
+        float room = maxPeak - knee;
+        for (int i = 0; i < b.Length; i++)
+        {
+            float x = b[i] * g;
+            float a = MathF.Abs(x);
+            if (a > knee) x = MathF.CopySign(knee + room * MathF.Tanh((a - knee) / room), x);
+            b[i] = x;
+        }
+    }
+
     /// <summary>Adds a quieter copy of the buffer <paramref name="delay"/> seconds later, a few times over (an echo room).</summary>
     public void Echo(float delay, float feedback, int repeats = 3)
     {

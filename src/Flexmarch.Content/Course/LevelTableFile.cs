@@ -7,6 +7,8 @@ public static class LevelTableFile
 {
     public const string FileName = "LevelData.json";
 
+    public const long MaxFileBytes = 16 * 1024 * 1024;
+
     /// <summary>Where the game finds the table.</summary>
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Data", FileName);
 
@@ -19,6 +21,8 @@ public static class LevelTableFile
         path ??= DefaultPath;
         try
         {
+            // The shipped table is a few kilobytes; anything this large is not a level table.
+            if (new FileInfo(path).Length > MaxFileBytes) throw new IOException($"it is larger than {MaxFileBytes / (1024 * 1024)} MB");
             return LevelData.FromJson(File.ReadAllText(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)

@@ -36,9 +36,18 @@ public sealed unsafe class RaylibAudioBackend : IDisposable
         ArgumentNullException.ThrowIfNull(runtime);
         if (_runtime is not null) return;
         _runtime = runtime;
+        if (!AudioDeviceProbe.MayHaveDevice())
+        {
+            LogSilent();
+            return;
+        }
+        AudioDeviceProbe.QuietAlsa();
         try
         {
+            // The library's own warning about a device it could not open would repeat the game's line below.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             _deviceOpen = true;
             if (!Raylib.IsAudioDeviceReady())
             {

@@ -40,7 +40,7 @@ public sealed class AnimationSystem
             }
             catch (Exception e) when (!_runtime.RethrowExceptions)
             {
-                Log.Error($"{player.GetType().Name} on {((Component)player).Name}: {e}");
+                Log.Exception($"{player.GetType().Name} on {((Component)player).Name}", e);
             }
         }
     }

@@ -4,6 +4,7 @@ namespace Flexmarch.Engine;
 /// The shared description an <see cref="Animator"/> plays: parameters and layers of states with transitions.
 /// Build it completely before animators use it.
 /// </summary>
+[SharedAsset]
 public sealed class AnimatorController
 {
     private readonly List<AnimatorControllerParameter> _parameters = new();

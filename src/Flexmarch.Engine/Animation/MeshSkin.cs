@@ -5,6 +5,7 @@ namespace Flexmarch.Engine;
 /// of each bone (from mesh space into the bone's space when the mesh was bound) and morph targets. A skin
 /// without bones only morphs.
 /// </summary>
+[SharedAsset]
 public sealed class MeshSkin
 {
     private readonly List<BlendShape> _shapes = new();

@@ -5,6 +5,7 @@ namespace Flexmarch.Engine;
 /// Clips are shared assets: copies of an object that holds one refer to the same clip. Samples must not change
 /// while the clip plays.
 /// </summary>
+[SharedAsset]
 public sealed class AudioClip
 {
     /// <summary>Makes a clip over <paramref name="samples"/> (kept, not copied).</summary>

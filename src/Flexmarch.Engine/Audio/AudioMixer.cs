@@ -5,6 +5,7 @@ namespace Flexmarch.Engine;
 /// group's volume in decibels ("MusicVolume" and "SFXVolume" in the game's mixer). Like the clips it is a shared
 /// asset.
 /// </summary>
+[SharedAsset]
 public sealed class AudioMixer
 {
     /// <summary>The quietest level the mixer knows: at or below it a group is silent.</summary>

@@ -4,6 +4,7 @@ namespace Flexmarch.Engine;
 /// A bus of an <see cref="AudioMixer"/> that sources route to. Its volume is in decibels and multiplies with its
 /// parent's, so muting the master mutes everything beneath it.
 /// </summary>
+[SharedAsset]
 public sealed class AudioMixerGroup
 {
     internal AudioMixerGroup(AudioMixer mixer, string name, AudioMixerGroup? parent)

@@ -22,19 +22,42 @@ public sealed class AudioSource : Behaviour
     [NotCopied] internal double ClipPosition;
     [NotCopied] internal int OneShotCount;
     [NotCopied] internal bool Listed;
+    [NotCopied] internal bool FadeInNext;
+    [NotCopied] internal float ClipFadeInSeconds;
+    [NotCopied] internal Fade ClipFadeIn;
 
-    /// <summary>The source's own clip, played by <see cref="Play"/>. Changing it stops the clip that was playing (not the one-shots).</summary>
+    /// <summary>
+    /// The source's own clip, played by <see cref="Play"/>. Changing it stops the clip that was playing (not the
+    /// one-shots), which fades away over <see cref="FadeSeconds"/>.
+    /// </summary>
     public AudioClip? Clip
     {
         get => _clip;
         set
         {
             if (ReferenceEquals(_clip, value)) return;
+            FadeClipOut();
             _clip = value;
             ClipPlaying = false;
             ClipPosition = 0;
         }
     }
+
+    /// <summary>
+    /// Seconds over which a sound this source stops, swaps or restarts fades to silence instead of being cut (a
+    /// cut mid-wave clicks). A clip played while the one before it is still fading fades in over the same time,
+    /// so a change of clip is a cross-fade. 0 cuts at once. A few milliseconds by default; music uses longer.
+    /// </summary>
+    public float FadeSeconds
+    {
+        get => _fadeSeconds;
+        set => _fadeSeconds = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 10f);
+    }
+
+    private float _fadeSeconds = DefaultFadeSeconds;
+
+    /// <summary>The fade of a source that sets none: long enough to hide the cut, short enough to feel immediate.</summary>
+    public const float DefaultFadeSeconds = 0.006f;
 
     /// <summary>Whether the own clip starts over when it ends.</summary>
     public bool Loop { get; set; }
@@ -81,9 +104,13 @@ public sealed class AudioSource : Behaviour
     {
         if (_clip is null) return;
         if (!CanPlay()) return;
+        FadeClipOut();
         ClipPosition = 0;
         ClipPlaying = true;
         Paused = false;
+        ClipFadeIn = default;
+        ClipFadeInSeconds = FadeInNext ? _fadeSeconds : 0f;
+        FadeInNext = false;
         Runtime.Current.Audio.Track(this);
     }
 
@@ -92,21 +119,32 @@ public sealed class AudioSource : Behaviour
     /// <paramref name="volumeScale"/> (clamped to [0, 1]) × <see cref="Volume"/>; one-shots overlap freely.
     /// A null clip plays nothing.
     /// </summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f) => PlayOneShot(clip, volumeScale, 1f);
+
+    /// <summary>
+    /// As <see cref="PlayOneShot(AudioClip?, float)"/>, at its own <paramref name="pitch"/> (clamped to
+    /// (0, <see cref="MaximumPitch"/>]) on top of the source's: repeats of one sound can vary without a source each.
+    /// </summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale, float pitch)
     {
         if (clip is null) return;
         if (!CanPlay()) return;
         Paused = false;
-        Runtime.Current.Audio.StartOneShot(this, clip, float.IsNaN(volumeScale) ? 0f : Math.Clamp(volumeScale, 0f, 1f));
+        float scale = float.IsNaN(volumeScale) ? 0f : Math.Clamp(volumeScale, 0f, 1f);
+        Runtime.Current.Audio.StartOneShot(this, clip, scale, float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, 0.01f, MaximumPitch));
     }
 
-    /// <summary>Stops the clip and every one-shot of this source; the next <see cref="Play"/> starts from the beginning.</summary>
+    /// <summary>
+    /// Stops the clip and every one-shot of this source (they fade away over <see cref="FadeSeconds"/>, no longer
+    /// counted as playing); the next <see cref="Play"/> starts from the beginning.
+    /// </summary>
     public void Stop()
     {
+        FadeClipOut();
         ClipPlaying = false;
         Paused = false;
         ClipPosition = 0;
-        if (OneShotCount > 0) Runtime.CurrentOrNull?.Audio.StopOneShots(this);
+        if (OneShotCount > 0) Runtime.CurrentOrNull?.Audio.StopOneShots(this, fade: true);
     }
 
     /// <summary>Holds the clip and the one-shots where they are until <see cref="UnPause"/> or <see cref="Play"/>.</summary>
@@ -124,6 +162,15 @@ public sealed class AudioSource : Behaviour
     }
 
     protected internal override void OnDisable() => Stop();
+
+    /// <summary>Hands the clip that sounds now to the mix as a fading tail; the next clip played fades in.</summary>
+    private void FadeClipOut()
+    {
+        if (!ClipPlaying || Paused || _clip is null || _fadeSeconds <= 0f) return;
+        // A clip still fading in hands over the level it has reached, so the tail starts where the sound is.
+        float level = ClipFadeInSeconds <= 0f ? 1f : ClipFadeIn.Total == 0 ? 0f : (float)ClipFadeIn.Done / ClipFadeIn.Total;
+        if (Runtime.CurrentOrNull?.Audio.StartTail(this, _clip, ClipPosition, Loop, level) == true) FadeInNext = true;
+    }
 
     private bool CanPlay()
     {

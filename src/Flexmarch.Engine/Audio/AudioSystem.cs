@@ -15,11 +15,19 @@ public sealed class AudioSystem
     /// <summary>The sample rate playback advances at when no backend is attached.</summary>
     public const int DefaultSampleRate = 44100;
 
+    /// <summary>The limiter's ceiling in dBFS: the loudest a mixed sample can be.</summary>
+    public const float LimiterCeilingDb = -1f;
+
+    /// <summary>The limiter's ceiling as a linear level (about 0.891).</summary>
+    public static readonly float LimiterCeiling = MathF.Pow(10f, LimiterCeilingDb / 20f);
+
     private readonly Runtime _runtime;
     private readonly List<AudioSource> _sources = new(64);
     private readonly OneShotVoice[] _voices = new OneShotVoice[MaxOneShots];
     private long _order;
     private int _activeVoices;
+    private int _tails;
+    private PeakLimiter _limiter;
     private int _outputRate;
     private double _headlessFrames;
 
@@ -33,6 +41,15 @@ public sealed class AudioSystem
     }
 
     private float _volume = 1f;
+
+    /// <summary>
+    /// The group a source without its own <see cref="AudioSource.OutputGroup"/> feeds; null feeds the output
+    /// directly. A game points it at its effects group, so a sound source made anywhere follows the effects switch.
+    /// </summary>
+    public AudioMixerGroup? UnroutedGroup { get; set; }
+
+    /// <summary>The gain the limiter applied to the last frame mixed: 1 when the mix stayed under its ceiling.</summary>
+    public float LimiterGain => _limiter.Gain;
 
     /// <summary>Silences the whole mix; playback carries on.</summary>
     public bool Mute { get; set; }
@@ -60,7 +77,7 @@ public sealed class AudioSystem
     internal void Update()
     {
         if (IsOutputAttached || _runtime.App.IsPaused) return;
-        if (_sources.Count == 0)
+        if (_sources.Count == 0 && _tails == 0)
         {
             _headlessFrames = 0;
             return;
@@ -73,8 +90,9 @@ public sealed class AudioSystem
 
     /// <summary>
     /// Mixes the next <paramref name="frames"/> frames into <paramref name="output"/> as interleaved stereo
-    /// (left, right), overwriting it, and moves playback on by as much. Samples are clamped to [-1, 1]. While
-    /// the application is paused the output is silence and nothing moves.
+    /// (left, right), overwriting it, and moves playback on by as much. The sum goes through a peak limiter, so no
+    /// sample is louder than <see cref="LimiterCeiling"/> however many voices sound. While the application is
+    /// paused the output is silence and nothing moves.
     /// </summary>
     /// <exception cref="ArgumentException">The output holds fewer than 2 × <paramref name="frames"/> floats.</exception>
     public void Mix(Span<float> output, int frames, int sampleRate)
@@ -86,11 +104,7 @@ public sealed class AudioSystem
         dest.Clear();
         if (_runtime.App.IsPaused) return;
         Render(dest, frames, sampleRate, write: !Mute && _volume > 0f);
-        for (int i = 0; i < dest.Length; i++)
-        {
-            float s = dest[i];
-            dest[i] = s > 1f ? 1f : s < -1f ? -1f : s;
-        }
+        _limiter.Process(dest, frames, sampleRate, LimiterCeiling);
     }
 
     internal void Track(AudioSource source)
@@ -100,7 +114,7 @@ public sealed class AudioSystem
         _sources.Add(source);
     }
 
-    internal void StartOneShot(AudioSource source, AudioClip clip, float scale)
+    internal void StartOneShot(AudioSource source, AudioClip clip, float scale, float pitch = 1f)
     {
         int slot = -1;
         long oldest = long.MaxValue;
@@ -123,30 +137,78 @@ public sealed class AudioSystem
             slot = oldestSlot;
             Release(ref _voices[slot]);
         }
-        _voices[slot] = new OneShotVoice { Source = source, Clip = clip, Position = 0, Scale = scale, Order = ++_order };
+        _voices[slot] = new OneShotVoice { Source = source, Clip = clip, Position = 0, Scale = scale, Pitch = pitch, Order = ++_order };
         _activeVoices++;
         source.OneShotCount++;
         Track(source);
     }
 
-    internal void StopOneShots(AudioSource source)
+    /// <summary>
+    /// Lets a clip the source no longer plays sound on from <paramref name="position"/>, fading from
+    /// <paramref name="level"/> to silence over the source's fade time. A tail takes only a free voice (a full
+    /// pool cuts instead); false when it found none.
+    /// </summary>
+    internal bool StartTail(AudioSource source, AudioClip clip, double position, bool loop, float level)
     {
         for (int i = 0; i < _voices.Length; i++)
-            if (ReferenceEquals(_voices[i].Source, source)) Release(ref _voices[i]);
+        {
+            if (_voices[i].Active) continue;
+            _voices[i] = new OneShotVoice
+            {
+                Source = source,
+                Clip = clip,
+                Position = position,
+                Scale = level,
+                Order = ++_order,
+                Tail = true,
+                Loop = loop,
+                FadeSeconds = source.FadeSeconds,
+            };
+            _tails++;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Ends the source's one-shots: with <paramref name="fade"/> they become fading tails, otherwise they stop at once.</summary>
+    internal void StopOneShots(AudioSource source, bool fade = false)
+    {
+        bool asTails = fade && source.FadeSeconds > 0f;
+        for (int i = 0; i < _voices.Length; i++)
+        {
+            ref var v = ref _voices[i];
+            if (!ReferenceEquals(v.Source, source) || v.Tail) continue;
+            if (!asTails)
+            {
+                Release(ref v);
+                continue;
+            }
+            source.OneShotCount--;
+            _activeVoices--;
+            v.Tail = true;
+            v.Loop = false;
+            v.FadeSeconds = source.FadeSeconds;
+            v.Fade = default;
+            _tails++;
+        }
     }
 
     private void Release(ref OneShotVoice voice)
     {
-        if (voice.Source is { } s) s.OneShotCount--;
+        if (voice.Tail) _tails--;
+        else
+        {
+            if (voice.Source is { } s) s.OneShotCount--;
+            _activeVoices--;
+        }
         voice = default;
-        _activeVoices--;
     }
 
     private void Render(Span<float> dest, int frames, int sampleRate, bool write)
     {
         float master = _volume;
 
-        if (_activeVoices > 0)
+        if (_activeVoices > 0 || _tails > 0)
         {
             for (int i = 0; i < _voices.Length; i++)
             {
@@ -155,30 +217,48 @@ public sealed class AudioSystem
                 if (source is null || source.Paused) continue;
                 var clip = v.Clip!;
                 float gain = write ? SourceGain(source) * v.Scale * master : 0f;
-                double step = source.Pitch * clip.Frequency / (double)sampleRate;
-                if (!Voice(clip, ref v.Position, loop: false, step, gain, dest, frames)) Release(ref v);
+                double step = source.Pitch * v.Pitch * clip.Frequency / (double)sampleRate;
+                int fadeMode = 0;
+                if (v.Tail)
+                {
+                    v.Fade.Begin(v.FadeSeconds, sampleRate);
+                    fadeMode = -1;
+                }
+                if (!Voice(clip, ref v.Position, v.Loop, step, gain, ref v.Fade, fadeMode, dest, frames)) Release(ref v);
             }
         }
 
         for (int i = _sources.Count - 1; i >= 0; i--)
         {
             var source = _sources[i];
+            if (source.IsDestroyed && source.ClipPlaying && !source.Paused && source.Clip is { } last)
+            {
+                StartTail(source, last, source.ClipPosition, source.Loop, 1f);
+                source.ClipPlaying = false;
+            }
             if (source.ClipPlaying && !source.Paused && source.Clip is { } clip)
             {
                 float gain = write ? SourceGain(source) * master : 0f;
                 double step = source.Pitch * clip.Frequency / (double)sampleRate;
-                if (!Voice(clip, ref source.ClipPosition, source.Loop, step, gain, dest, frames))
+                int fadeMode = 0;
+                if (source.ClipFadeInSeconds > 0f)
+                {
+                    source.ClipFadeIn.Begin(source.ClipFadeInSeconds, sampleRate);
+                    fadeMode = 1;
+                }
+                if (!Voice(clip, ref source.ClipPosition, source.Loop, step, gain, ref source.ClipFadeIn, fadeMode, dest, frames))
                 {
                     source.ClipPlaying = false;
                     source.ClipPosition = 0;
                 }
+                if (fadeMode == 1 && source.ClipFadeIn.Finished) source.ClipFadeInSeconds = 0f;
             }
             if ((!source.ClipPlaying && source.OneShotCount == 0) || source.IsDestroyed)
             {
                 if (source.IsDestroyed)
                 {
                     source.ClipPlaying = false;
-                    if (source.OneShotCount > 0) StopOneShots(source);
+                    if (source.OneShotCount > 0) StopOneShots(source, fade: true);
                 }
                 source.Listed = false;
                 source.Paused = false;
@@ -188,27 +268,31 @@ public sealed class AudioSystem
         }
     }
 
-    private static float SourceGain(AudioSource source)
+    private float SourceGain(AudioSource source)
     {
         if (source.Mute) return 0f;
         float g = source.Volume;
-        if (source.OutputGroup is { } group) g *= group.Gain;
+        if ((source.OutputGroup ?? UnroutedGroup) is { } group) g *= group.Gain;
         return g;
     }
 
     /// <summary>
     /// Adds one voice into <paramref name="dest"/> (when <paramref name="gain"/> is not 0) with linear
-    /// interpolation between frames, and moves its position on; false when a non-looping voice ran out.
+    /// interpolation between frames, and moves its position on. <paramref name="fadeMode"/> −1 ramps it out along
+    /// <paramref name="fade"/>, +1 ramps it in, 0 leaves it steady. False when a non-looping voice ran out or a
+    /// fade-out reached silence.
     /// </summary>
-    private static bool Voice(AudioClip clip, ref double position, bool loop, double step, float gain, Span<float> dest, int frames)
+    private static bool Voice(AudioClip clip, ref double position, bool loop, double step, float gain, ref Fade fade, int fadeMode, Span<float> dest, int frames)
     {
         int length = clip.Frames;
-        if (length == 0) return loop;
+        if (length == 0) return loop && !(fadeMode < 0 && fade.Finished);
         double pos = position;
 
         if (gain == 0f || dest.IsEmpty)
         {
             pos += step * frames;
+            if (fadeMode != 0) fade.Skip(frames);
+            if (fadeMode < 0 && fade.Finished) return false;
             if (pos >= length)
             {
                 if (!loop) return false;
@@ -231,6 +315,17 @@ public sealed class AudioSystem
                 }
                 pos %= length;
             }
+            float g = gain;
+            if (fadeMode < 0)
+            {
+                if (fade.Finished)
+                {
+                    position = pos;
+                    return false;
+                }
+                g *= fade.NextOut();
+            }
+            else if (fadeMode > 0) g *= fade.NextIn();
             int i0 = (int)pos;
             float frac = (float)(pos - i0);
             int i1 = i0 + 1;
@@ -239,17 +334,22 @@ public sealed class AudioSystem
             {
                 float l0 = samples[i0 * 2], r0 = samples[i0 * 2 + 1];
                 float l1 = samples[i1 * 2], r1 = samples[i1 * 2 + 1];
-                dest[f * 2] += (l0 + (l1 - l0) * frac) * gain;
-                dest[f * 2 + 1] += (r0 + (r1 - r0) * frac) * gain;
+                dest[f * 2] += (l0 + (l1 - l0) * frac) * g;
+                dest[f * 2 + 1] += (r0 + (r1 - r0) * frac) * g;
             }
             else
             {
                 float s0 = samples[i0];
-                float s = (s0 + (samples[i1] - s0) * frac) * gain;
+                float s = (s0 + (samples[i1] - s0) * frac) * g;
                 dest[f * 2] += s;
                 dest[f * 2 + 1] += s;
             }
             pos += step;
+        }
+        if (fadeMode < 0 && fade.Finished)
+        {
+            position = pos;
+            return false;
         }
         if (pos >= length)
         {

@@ -9,5 +9,9 @@ public static class Log
 
     public static void Error(object? message) => Runtime.Current.Logger.Write(LogLevel.Error, message);
 
-    public static void Exception(Exception e) => Runtime.Current.Logger.Write(LogLevel.Error, e.ToString());
+    /// <summary>Logs <paramref name="e"/> as one line; its stack trace goes along as detail, for log files only.</summary>
+    public static void Exception(Exception e) => Runtime.Current.Logger.Write(LogLevel.Error, ExceptionText.OneLine(e), ExceptionText.Trace(e));
+
+    /// <summary>Logs "<paramref name="context"/>: the failure" as one line, with the stack trace as detail.</summary>
+    public static void Exception(string context, Exception e) => Runtime.Current.Logger.Write(LogLevel.Error, $"{context}: {ExceptionText.OneLine(e)}", ExceptionText.Trace(e));
 }

@@ -18,15 +18,8 @@ public abstract class Collider : Component
     private float _friction = 0.6f;
     private float _bounciness;
 
-    [NotCopied] internal RigidBodyShape? Shape;
-    [NotCopied] internal Rigidbody? Attached;
-    [NotCopied] internal StaticBody? Static;
-    [NotCopied] internal bool Registered;
-    [NotCopied] internal bool RegisteredAsTrigger;
-    [NotCopied] internal int PairCount;
-    [NotCopied] internal Jitter2.LinearMath.JBoundingBox TriggerBox;
-    [NotCopied] internal Jitter2.LinearMath.JVector TriggerPosition;
-    [NotCopied] internal Jitter2.LinearMath.JQuaternion TriggerRotation;
+    /// <summary>What the simulation keeps for this collider; a copy starts with its own, empty.</summary>
+    [NotCopied] internal readonly ColliderSimulation Sim = new();
 
     /// <summary>A trigger reports overlaps and never pushes anything.</summary>
     public bool IsTrigger
@@ -36,7 +29,7 @@ public abstract class Collider : Component
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
-            if (Registered) Runtime.Current.Physics.Reshape(this, endPairs: true);
+            if (Sim.Registered) Runtime.Current.Physics.Reshape(this, endPairs: true);
         }
     }
 
@@ -47,7 +40,7 @@ public abstract class Collider : Component
         set
         {
             _friction = Math.Max(0f, value);
-            if (Registered) Runtime.Current.Physics.ApplyMaterial(this);
+            if (Sim.Registered) Runtime.Current.Physics.ApplyMaterial(this);
         }
     }
 
@@ -58,12 +51,12 @@ public abstract class Collider : Component
         set
         {
             _bounciness = Math.Clamp(value, 0f, 1f);
-            if (Registered) Runtime.Current.Physics.ApplyMaterial(this);
+            if (Sim.Registered) Runtime.Current.Physics.ApplyMaterial(this);
         }
     }
 
     /// <summary>The body this collider moves with: the nearest enabled rigid body on its object or a parent, or null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody => Registered ? Attached : PhysicsSystem.FindBody(GameObject);
+    public Rigidbody? AttachedRigidbody => Sim.Registered ? Sim.Attached : PhysicsSystem.FindBody(GameObject);
 
     /// <summary>The world-space box around the collider at its current pose.</summary>
     public Bounds Bounds => Runtime.Current.Physics.BoundsOf(this);
@@ -77,7 +70,7 @@ public abstract class Collider : Component
     /// <summary>Rebuilds the shape after a size or centre change.</summary>
     protected void OnShapeChanged()
     {
-        if (Registered) Runtime.Current.Physics.Reshape(this, endPairs: false);
+        if (Sim.Registered) Runtime.Current.Physics.Reshape(this, endPairs: false);
     }
 
     protected internal override void OnEnable() => Runtime.Current.Physics.RegisterCollider(this);

@@ -15,10 +15,8 @@ public abstract class Joint : Component
     private Vector3 _anchor;
     private bool _enableCollision;
 
-    [NotCopied] internal bool Registered;
-    [NotCopied] internal bool Built;
-    [NotCopied] internal JRigidBody? BuiltSelf;
-    [NotCopied] internal JRigidBody? BuiltOther;
+    /// <summary>What the simulation keeps for this joint; a copy starts with its own, empty.</summary>
+    [NotCopied] internal readonly JointSimulation Sim = new();
 
     /// <summary>The body held to; null holds this body to a fixed point in the world.</summary>
     public Rigidbody? ConnectedBody
@@ -49,7 +47,7 @@ public abstract class Joint : Component
     /// <summary>Rebuilds the joint in the next fixed step after a setting changed.</summary>
     protected void Rebuild()
     {
-        if (Registered) Runtime.Current.Physics.InvalidateJoint(this);
+        if (Sim.Registered) Runtime.Current.Physics.InvalidateJoint(this);
     }
 
     protected internal override void OnEnable() => Runtime.Current.Physics.RegisterJoint(this);

@@ -57,12 +57,25 @@ public sealed partial class PhysicsSystem
 
     private static bool IsAsleep(Collider c)
     {
-        if (!c.Registered) return false;
-        var body = c.Attached?.Body ?? c.Static?.Body;
+        if (!c.Sim.Registered) return false;
+        var body = c.Sim.Attached?.Sim.Body ?? c.Sim.Static?.Body;
         return body is not null && (body.MotionType == MotionType.Static || !body.IsActive);
     }
 
-    private static bool Hears(Collider c) => CollisionListeners.Any(c.GameObject) || (c.Attached is { } rb && rb.GameObject != c.GameObject && CollisionListeners.Any(rb.GameObject));
+    private static bool Hears(Collider c) => HearsCollisions(c.GameObject) || (c.Sim.Attached is { } rb && rb.GameObject != c.GameObject && HearsCollisions(rb.GameObject));
+
+    /// <summary>True when an enabled component of <paramref name="go"/> would hear a collision callback, so contacts nobody hears build no records.</summary>
+    private static bool HearsCollisions(GameObject go)
+    {
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c is Transform or Collider or Rigidbody or Joint || !c.Enabled) continue;
+            if (ComponentTypeInfo.Of(c.GetType()).HearsCollisions) return true;
+        }
+        return false;
+    }
 
     private void QueueCollisionEnter(ref ContactData cd, Collider a, Collider b)
     {
@@ -87,8 +100,8 @@ public sealed partial class PhysicsSystem
         }
         var va = VelocityBefore(a);
         var vb = VelocityBefore(b);
-        if (hearA) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b, a.Attached, new Collision(b, b.Attached, vb - va, forA)));
-        if (hearB) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, b, a, b.Attached, new Collision(a, a.Attached, va - vb, forB)));
+        if (hearA) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b, a.Sim.Attached, new Collision(b, b.Sim.Attached, vb - va, forA)));
+        if (hearB) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, b, a, b.Sim.Attached, new Collision(a, a.Sim.Attached, va - vb, forB)));
     }
 
     private static ContactPoint ToContact(in ContactData.Contact contact, JVector posA, JVector posB)
@@ -99,9 +112,9 @@ public sealed partial class PhysicsSystem
         return new ContactPoint((p1 + p2) * 0.5f, normal, Vector3.Dot(p2 - p1, normal));
     }
 
-    private static Vector3 VelocityBefore(Collider c) => c.Attached?.PreStepVelocity ?? Vector3.Zero;
+    private static Vector3 VelocityBefore(Collider c) => c.Sim.Attached?.Sim.PreStepVelocity ?? Vector3.Zero;
 
-    private static Vector3 VelocityNow(Collider c) => c.Attached is { } rb && rb.Body is not null ? rb.Body.Velocity.ToNumerics() : Vector3.Zero;
+    private static Vector3 VelocityNow(Collider c) => c.Sim.Attached is { } rb && rb.Sim.Body is not null ? rb.Sim.Body.Velocity.ToNumerics() : Vector3.Zero;
 
     private void QueueCollisionExit(Collider a, Collider b)
     {
@@ -110,8 +123,8 @@ public sealed partial class PhysicsSystem
         var va = VelocityNow(a);
         var vb = VelocityNow(b);
         var none = Array.Empty<ContactPoint>();
-        if (hearA) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, a, b, a.Attached, new Collision(b, b.Attached, vb - va, none)));
-        if (hearB) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, b, a, b.Attached, new Collision(a, a.Attached, va - vb, none)));
+        if (hearA) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, a, b, a.Sim.Attached, new Collision(b, b.Sim.Attached, vb - va, none)));
+        if (hearB) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, b, a, b.Sim.Attached, new Collision(a, a.Sim.Attached, va - vb, none)));
     }
 
     /// <summary>
@@ -125,9 +138,9 @@ public sealed partial class PhysicsSystem
         {
             var trigger = _triggers[i];
             var t = trigger.Transform;
-            trigger.TriggerPosition = t.Position.ToJ();
-            trigger.TriggerRotation = Quaternion.Normalize(t.Rotation).ToJ();
-            trigger.Shape!.CalculateBoundingBox(trigger.TriggerRotation, trigger.TriggerPosition, out trigger.TriggerBox);
+            trigger.Sim.TriggerPosition = t.Position.ToJ();
+            trigger.Sim.TriggerRotation = Quaternion.Normalize(t.Rotation).ToJ();
+            trigger.Sim.Shape!.CalculateBoundingBox(trigger.Sim.TriggerRotation, trigger.Sim.TriggerPosition, out trigger.Sim.TriggerBox);
         }
         for (int i = 0; i < _triggers.Count; i++)
         {
@@ -142,11 +155,11 @@ public sealed partial class PhysicsSystem
                 var other = _triggers[j];
                 if (other == trigger) continue;
                 // Two triggers on bodies meet twice in these loops; the lower id tests the pair.
-                if (other.Attached is not null && other.InstanceId < trigger.InstanceId) continue;
-                if (other.Attached == trigger.Attached) continue;
+                if (other.Sim.Attached is not null && other.InstanceId < trigger.InstanceId) continue;
+                if (other.Sim.Attached == trigger.Sim.Attached) continue;
                 if (Layers.IsIgnored(trigger.GameObject.Layer, other.GameObject.Layer)) continue;
-                if (JBoundingBox.Disjoint(trigger.TriggerBox, other.TriggerBox)) continue;
-                if (!NarrowPhase.Overlap(trigger.Shape!, other.Shape!, trigger.TriggerRotation, other.TriggerRotation, trigger.TriggerPosition, other.TriggerPosition)) continue;
+                if (JBoundingBox.Disjoint(trigger.Sim.TriggerBox, other.Sim.TriggerBox)) continue;
+                if (!NarrowPhase.Overlap(trigger.Sim.Shape!, other.Sim.Shape!, trigger.Sim.TriggerRotation, other.Sim.TriggerRotation, trigger.Sim.TriggerPosition, other.Sim.TriggerPosition)) continue;
                 MarkOverlap(trigger, other);
             }
         }
@@ -162,18 +175,18 @@ public sealed partial class PhysicsSystem
     {
         _candidates.Clear();
         var sink = new ProxySink(_candidates);
-        _world!.DynamicTree.Query(ref sink, trigger.TriggerBox);
+        _world!.DynamicTree.Query(ref sink, trigger.Sim.TriggerBox);
         for (int k = 0; k < _candidates.Count; k++)
         {
             if (_candidates[k] is not RigidBodyShape shape) continue;
             if (!_shapeOwners.TryGetValue(shape.ShapeId, out var solid)) continue;
-            if (trigger.Attached is null && solid.Attached is null) continue;
-            if (trigger.Attached is not null && trigger.Attached == solid.Attached) continue;
+            if (trigger.Sim.Attached is null && solid.Sim.Attached is null) continue;
+            if (trigger.Sim.Attached is not null && trigger.Sim.Attached == solid.Sim.Attached) continue;
             if (Layers.IsIgnored(trigger.GameObject.Layer, solid.GameObject.Layer)) continue;
             var body = shape.RigidBody;
             var position = body.Position;
             var orientation = body.Orientation;
-            if (!NarrowPhase.Overlap(trigger.Shape!, shape, trigger.TriggerRotation, orientation, trigger.TriggerPosition, position)) continue;
+            if (!NarrowPhase.Overlap(trigger.Sim.Shape!, shape, trigger.Sim.TriggerRotation, orientation, trigger.Sim.TriggerPosition, position)) continue;
             MarkOverlap(trigger, solid);
         }
     }
@@ -192,8 +205,8 @@ public sealed partial class PhysicsSystem
 
     private void QueueTrigger(PhysicsEventKind kind, Collider a, Collider b)
     {
-        _events.Add(new PhysicsEvent(kind, a, b, a.Attached, null));
-        _events.Add(new PhysicsEvent(kind, b, a, b.Attached, null));
+        _events.Add(new PhysicsEvent(kind, a, b, a.Sim.Attached, null));
+        _events.Add(new PhysicsEvent(kind, b, a, b.Sim.Attached, null));
     }
 
     private void AddPair(Dictionary<long, PairState> table, long key, Collider a, Collider b)
@@ -203,15 +216,15 @@ public sealed partial class PhysicsSystem
         pair.B = b;
         pair.Stamp = _stamp;
         table.Add(key, pair);
-        a.PairCount++;
-        b.PairCount++;
+        a.Sim.PairCount++;
+        b.Sim.PairCount++;
     }
 
     private void RemovePair(Dictionary<long, PairState> table, long key, PairState pair)
     {
         table.Remove(key);
-        pair.A.PairCount--;
-        pair.B.PairCount--;
+        pair.A.Sim.PairCount--;
+        pair.B.Sim.PairCount--;
         pair.A = null!;
         pair.B = null!;
         _pairPool.Push(pair);
@@ -220,11 +233,11 @@ public sealed partial class PhysicsSystem
     /// <summary>Ends every pair of a collider that leaves the simulation; the exits come with the next step's callbacks.</summary>
     private void EndPairsOf(Collider c)
     {
-        if (c.PairCount == 0) return;
-        bool trigger = c.RegisteredAsTrigger;
+        if (c.Sim.PairCount == 0) return;
+        bool trigger = c.Sim.RegisteredAsTrigger;
         EndPairsIn(trigger ? _overlapping : _touching, c, trigger ? PhysicsEventKind.TriggerExit : PhysicsEventKind.CollisionExit);
         // A solid can also sit in trigger pairs (as the other side).
-        if (!trigger && c.PairCount > 0) EndPairsIn(_overlapping, c, PhysicsEventKind.TriggerExit);
+        if (!trigger && c.Sim.PairCount > 0) EndPairsIn(_overlapping, c, PhysicsEventKind.TriggerExit);
     }
 
     private void EndPairsIn(Dictionary<long, PairState> table, Collider c, PhysicsEventKind kind)
@@ -235,7 +248,7 @@ public sealed partial class PhysicsSystem
             if (kind == PhysicsEventKind.CollisionExit) QueueCollisionExit(pair.A, pair.B);
             else QueueTrigger(kind, pair.A, pair.B);
             RemovePair(table, key, pair);
-            if (c.PairCount == 0) return;
+            if (c.Sim.PairCount == 0) return;
         }
     }
 

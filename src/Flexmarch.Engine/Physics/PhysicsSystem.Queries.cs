@@ -33,7 +33,7 @@ public sealed partial class PhysicsSystem
             {
                 if (_queryCandidates[i] is not RigidBodyShape shape) continue;
                 if (!_shapeOwners.TryGetValue(shape.ShapeId, out var collider)) continue;
-                if (!InMask(collider, layerMask) || FrameOf(collider).HasChanged) continue;
+                if (!InMask(collider, layerMask) || FrameMoved(collider)) continue;
                 var body = shape.RigidBody;
                 if (NarrowPhase.Overlap(sphere, shape, identity, body.Orientation, c, body.Position)) results.Add(collider);
             }
@@ -41,13 +41,13 @@ public sealed partial class PhysicsSystem
             for (int i = 0; i < _bodies.Count; i++)
             {
                 var rb = _bodies[i];
-                if (!rb.Transform.HasChanged) continue;
-                OverlapMoved(rb.Colliders, rb.Transform, sphere, c, layerMask, results);
+                if (!MovedByCode(rb)) continue;
+                OverlapMoved(rb.Sim.Colliders, rb.Transform, sphere, c, layerMask, results);
             }
             for (int i = 0; i < _statics.Count; i++)
             {
                 var sb = _statics[i];
-                if (!sb.Owner.Transform.HasChanged) continue;
+                if (!MovedByCode(sb)) continue;
                 OverlapMoved(sb.Colliders, sb.Owner.Transform, sphere, c, layerMask, results);
             }
         }
@@ -57,7 +57,7 @@ public sealed partial class PhysicsSystem
             var trigger = _triggers[i];
             if (!InMask(trigger, layerMask)) continue;
             PoseOf(trigger.Transform, out var position, out var rotation);
-            if (NarrowPhase.Overlap(sphere, trigger.Shape!, identity, rotation, c, position)) results.Add(trigger);
+            if (NarrowPhase.Overlap(sphere, trigger.Sim.Shape!, identity, rotation, c, position)) results.Add(trigger);
         }
     }
 
@@ -68,8 +68,8 @@ public sealed partial class PhysicsSystem
         for (int k = 0; k < colliders.Count; k++)
         {
             var collider = colliders[k];
-            if (collider.RegisteredAsTrigger || !InMask(collider, layerMask)) continue;
-            if (NarrowPhase.Overlap(sphere, collider.Shape!, identity, rotation, center, position)) results.Add(collider);
+            if (collider.Sim.RegisteredAsTrigger || !InMask(collider, layerMask)) continue;
+            if (NarrowPhase.Overlap(sphere, collider.Sim.Shape!, identity, rotation, center, position)) results.Add(collider);
         }
     }
 
@@ -95,20 +95,20 @@ public sealed partial class PhysicsSystem
             {
                 if (_queryCandidates[i] is not RigidBodyShape shape) continue;
                 if (!_shapeOwners.TryGetValue(shape.ShapeId, out var collider)) continue;
-                if (!InMask(collider, layerMask) || FrameOf(collider).HasChanged) continue;
+                if (!InMask(collider, layerMask) || FrameMoved(collider)) continue;
                 var body = shape.RigidBody;
                 TryRay(shape, body.Orientation, body.Position, collider, o, dir, ref best, ref bestCollider, ref bestNormal);
             }
             for (int i = 0; i < _bodies.Count; i++)
             {
                 var rb = _bodies[i];
-                if (!rb.Transform.HasChanged) continue;
-                RayMoved(rb.Colliders, rb.Transform, o, dir, layerMask, ref best, ref bestCollider, ref bestNormal);
+                if (!MovedByCode(rb)) continue;
+                RayMoved(rb.Sim.Colliders, rb.Transform, o, dir, layerMask, ref best, ref bestCollider, ref bestNormal);
             }
             for (int i = 0; i < _statics.Count; i++)
             {
                 var sb = _statics[i];
-                if (!sb.Owner.Transform.HasChanged) continue;
+                if (!MovedByCode(sb)) continue;
                 RayMoved(sb.Colliders, sb.Owner.Transform, o, dir, layerMask, ref best, ref bestCollider, ref bestNormal);
             }
         }
@@ -119,7 +119,7 @@ public sealed partial class PhysicsSystem
                 var trigger = _triggers[i];
                 if (!InMask(trigger, layerMask)) continue;
                 PoseOf(trigger.Transform, out var position, out var rotation);
-                TryRay(trigger.Shape!, rotation, position, trigger, o, dir, ref best, ref bestCollider, ref bestNormal);
+                TryRay(trigger.Sim.Shape!, rotation, position, trigger, o, dir, ref best, ref bestCollider, ref bestNormal);
             }
         }
         if (bestCollider is null) return false;
@@ -133,8 +133,8 @@ public sealed partial class PhysicsSystem
         for (int k = 0; k < colliders.Count; k++)
         {
             var collider = colliders[k];
-            if (collider.RegisteredAsTrigger || !InMask(collider, layerMask)) continue;
-            TryRay(collider.Shape!, rotation, position, collider, origin, dir, ref best, ref bestCollider, ref bestNormal);
+            if (collider.Sim.RegisteredAsTrigger || !InMask(collider, layerMask)) continue;
+            TryRay(collider.Sim.Shape!, rotation, position, collider, origin, dir, ref best, ref bestCollider, ref bestNormal);
         }
     }
 
@@ -152,8 +152,8 @@ public sealed partial class PhysicsSystem
     /// <summary>The collider's world box at its current pose.</summary>
     internal Bounds BoundsOf(Collider c)
     {
-        var frame = c.Registered ? FrameOf(c) : c.Transform;
-        var shape = c.Shape ?? BuildShape(c, c.Transform);
+        var frame = c.Sim.Registered ? FrameOf(c) : c.Transform;
+        var shape = c.Sim.Shape ?? BuildShape(c, c.Transform);
         PoseOf(frame, out var position, out var rotation);
         shape.CalculateBoundingBox(rotation, position, out var box);
         return Bounds.FromMinMax(box.Min.ToNumerics(), box.Max.ToNumerics());

@@ -26,13 +26,13 @@ public sealed partial class PhysicsSystem
         // Colliders already registered below this body (static, or on a body further up) now belong to it.
         var colliders = rb.GetComponentsInChildren<Collider>();
         foreach (var c in colliders)
-            if (c.Registered && c.Attached != rb && FindBody(c.GameObject) == rb) Reshape(c, endPairs: false);
+            if (c.Sim.Registered && c.Sim.Attached != rb && FindBody(c.GameObject) == rb) Reshape(c, endPairs: false);
         _jointsDirty = true;
     }
 
     private void EnsureBody(Rigidbody rb)
     {
-        if (rb.Body is not null) return;
+        if (rb.Sim.Body is not null) return;
         var world = World;
         var t = rb.Transform;
         var body = world.CreateRigidBody();
@@ -44,7 +44,7 @@ public sealed partial class PhysicsSystem
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rb.UseGravity;
         body.AllowedMotion = Rigidbody.ToMotionAxes(rb.Constraints);
-        rb.Body = body;
+        rb.Sim.Body = body;
         rb.ApplyDamping();
         rb.UpdateMass();
         rb.TakeInitialVelocities(out var v, out var w);
@@ -53,27 +53,27 @@ public sealed partial class PhysicsSystem
             body.Velocity = v.ToJ();
             body.AngularVelocity = w.ToJ();
         }
-        t.HasChanged = false;
-        rb.WasActive = true;
-        rb.KinematicMoving = false;
-        rb.KinematicStepsLeft = 0;
-        rb.PlacementStepsLeft = 0;
+        rb.Sim.SyncedStamp = t.WorldStamp;
+        rb.Sim.WasActive = true;
+        rb.Sim.KinematicMoving = false;
+        rb.Sim.KinematicStepsLeft = 0;
+        rb.Sim.PlacementStepsLeft = 0;
 
         int depth = 0;
         for (var p = t.Parent; p is not null; p = p.Parent) depth++;
-        rb.Depth = depth;
-        rb.HasBodyAncestor = t.Parent is not null && FindBody(t.Parent.GameObject, rb) is not null;
+        rb.Sim.Depth = depth;
+        rb.Sim.HasBodyAncestor = t.Parent is not null && FindBody(t.Parent.GameObject, rb) is not null;
         // Parents before children, so writing a parent's pose never undoes a child's.
         int at = _bodies.Count;
-        while (at > 0 && _bodies[at - 1].Depth > depth) at--;
+        while (at > 0 && _bodies[at - 1].Sim.Depth > depth) at--;
         _bodies.Insert(at, rb);
     }
 
     internal void UnregisterBody(Rigidbody rb)
     {
-        if (rb.Body is null) return;
+        if (rb.Sim.Body is null) return;
         DemolishJointsOf(rb);
-        var attached = rb.Colliders.ToArray();
+        var attached = rb.Sim.Colliders.ToArray();
         foreach (var c in attached)
         {
             // Colliders that stay active move to the next body up (or become static) and keep their pairs;
@@ -87,24 +87,24 @@ public sealed partial class PhysicsSystem
                 UnregisterCollider(c, endPairs: true);
             }
         }
-        _world!.Remove(rb.Body);
-        rb.Body = null;
-        rb.PendingForce = Vector3.Zero;
-        rb.PendingTorque = Vector3.Zero;
+        _world!.Remove(rb.Sim.Body);
+        rb.Sim.Body = null;
+        rb.Sim.PendingForce = Vector3.Zero;
+        rb.Sim.PendingTorque = Vector3.Zero;
         _bodies.Remove(rb);
         foreach (var c in attached)
-            if (c.IsActiveAndEnabled && !c.Registered) RegisterCollider(c);
+            if (c.IsActiveAndEnabled && !c.Sim.Registered) RegisterCollider(c);
     }
 
     internal void SwitchKinematic(Rigidbody rb)
     {
-        var body = rb.Body!;
+        var body = rb.Sim.Body!;
         var t = rb.Transform;
         if (rb.IsKinematic)
         {
             body.MotionType = MotionType.Kinematic;
-            rb.KinematicMoving = false;
-            rb.KinematicStepsLeft = 0;
+            rb.Sim.KinematicMoving = false;
+            rb.Sim.KinematicStepsLeft = 0;
         }
         else
         {
@@ -115,47 +115,47 @@ public sealed partial class PhysicsSystem
             body.AngularVelocity = JVector.Zero;
             body.MotionType = MotionType.Dynamic;
             rb.UpdateMass();
-            body.SetActivationState(true);
-            t.HasChanged = false;
-            rb.WasActive = true;
+            BodyWake.Nudge(body);
+            rb.Sim.SyncedStamp = t.WorldStamp;
+            rb.Sim.WasActive = true;
         }
-        rb.PendingForce = Vector3.Zero;
-        rb.PendingTorque = Vector3.Zero;
-        rb.PlacementStepsLeft = 0;
+        rb.Sim.PendingForce = Vector3.Zero;
+        rb.Sim.PendingTorque = Vector3.Zero;
+        rb.Sim.PlacementStepsLeft = 0;
     }
 
     internal void RegisterCollider(Collider c)
     {
-        if (c.Registered) return;
+        if (c.Sim.Registered) return;
         var rb = FindBody(c.GameObject);
-        c.Registered = true;
-        c.RegisteredAsTrigger = c.IsTrigger;
-        c.Attached = rb;
+        c.Sim.Registered = true;
+        c.Sim.RegisteredAsTrigger = c.IsTrigger;
+        c.Sim.Attached = rb;
         if (c.IsTrigger)
         {
-            c.Shape = BuildShape(c, c.Transform);
+            c.Sim.Shape = BuildShape(c, c.Transform);
             _triggers.Add(c);
             if (rb is not null) _bodyTriggers.Add(c);
         }
         else if (rb is not null)
         {
             EnsureBody(rb);
-            c.Shape = BuildShape(c, rb.Transform);
-            rb.Body!.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
-            _shapeOwners[c.Shape.ShapeId] = c;
+            c.Sim.Shape = BuildShape(c, rb.Transform);
+            rb.Sim.Body!.AddShape(c.Sim.Shape, MassInertiaUpdateMode.Preserve);
+            _shapeOwners[c.Sim.Shape.ShapeId] = c;
         }
         else
         {
             var sb = GetOrCreateStatic(c.GameObject);
-            c.Static = sb;
-            c.Shape = BuildShape(c, c.Transform);
+            c.Sim.Static = sb;
+            c.Sim.Shape = BuildShape(c, c.Transform);
             sb.Colliders.Add(c);
-            sb.Body.AddShape(c.Shape, MassInertiaUpdateMode.Preserve);
-            _shapeOwners[c.Shape.ShapeId] = c;
+            sb.Body.AddShape(c.Sim.Shape, MassInertiaUpdateMode.Preserve);
+            _shapeOwners[c.Sim.Shape.ShapeId] = c;
         }
         if (rb is not null)
         {
-            rb.Colliders.Add(c);
+            rb.Sim.Colliders.Add(c);
             if (!c.IsTrigger) rb.UpdateMass();
         }
         ApplyMaterial(c);
@@ -163,7 +163,7 @@ public sealed partial class PhysicsSystem
 
     internal void UnregisterCollider(Collider c, bool endPairs)
     {
-        if (!c.Registered) return;
+        if (!c.Sim.Registered) return;
         if (endPairs) EndPairsOf(c);
         Detach(c);
     }
@@ -171,19 +171,19 @@ public sealed partial class PhysicsSystem
     /// <summary>Takes the collider out of the simulation without ending its pairs.</summary>
     private void Detach(Collider c)
     {
-        if (!c.Registered) return;
-        var shape = c.Shape!;
-        if (c.RegisteredAsTrigger)
+        if (!c.Sim.Registered) return;
+        var shape = c.Sim.Shape!;
+        if (c.Sim.RegisteredAsTrigger)
         {
             _triggers.Remove(c);
-            if (c.Attached is not null) _bodyTriggers.Remove(c);
+            if (c.Sim.Attached is not null) _bodyTriggers.Remove(c);
         }
-        else if (c.Attached is { Body: { } body })
+        else if (c.Sim.Attached is { Sim.Body: { } body })
         {
             body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             _shapeOwners.Remove(shape.ShapeId);
         }
-        else if (c.Static is { } sb)
+        else if (c.Sim.Static is { } sb)
         {
             sb.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             _shapeOwners.Remove(shape.ShapeId);
@@ -195,22 +195,22 @@ public sealed partial class PhysicsSystem
                 _staticByObject.Remove(sb.Owner);
             }
         }
-        if (c.Attached is { } rb)
+        if (c.Sim.Attached is { } rb)
         {
-            rb.Colliders.Remove(c);
-            if (!c.RegisteredAsTrigger) rb.UpdateMass();
+            rb.Sim.Colliders.Remove(c);
+            if (!c.Sim.RegisteredAsTrigger) rb.UpdateMass();
         }
-        c.Registered = false;
-        c.RegisteredAsTrigger = false;
-        c.Shape = null;
-        c.Attached = null;
-        c.Static = null;
+        c.Sim.Registered = false;
+        c.Sim.RegisteredAsTrigger = false;
+        c.Sim.Shape = null;
+        c.Sim.Attached = null;
+        c.Sim.Static = null;
     }
 
     /// <summary>Rebuilds a collider's shape (size, centre, trigger switch or owner changed).</summary>
     internal void Reshape(Collider c, bool endPairs)
     {
-        if (!c.Registered) return;
+        if (!c.Sim.Registered) return;
         if (endPairs) EndPairsOf(c);
         Detach(c);
         if (c.IsActiveAndEnabled) RegisterCollider(c);
@@ -218,14 +218,14 @@ public sealed partial class PhysicsSystem
 
     internal void ApplyMaterial(Collider c)
     {
-        if (!c.Registered || c.RegisteredAsTrigger) return;
-        JRigidBody? body = c.Attached?.Body ?? c.Static?.Body;
+        if (!c.Sim.Registered || c.Sim.RegisteredAsTrigger) return;
+        JRigidBody? body = c.Sim.Attached?.Sim.Body ?? c.Sim.Static?.Body;
         if (body is null) return;
         // The library keeps one material per body: the first solid collider's wins.
-        var list = c.Attached?.Colliders ?? c.Static!.Colliders;
+        var list = c.Sim.Attached?.Sim.Colliders ?? c.Sim.Static!.Colliders;
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i].RegisteredAsTrigger) continue;
+            if (list[i].Sim.RegisteredAsTrigger) continue;
             if (list[i] != c) return;
             break;
         }
@@ -245,7 +245,7 @@ public sealed partial class PhysicsSystem
         body.Tag = sb;
         _statics.Add(sb);
         _staticByObject.Add(go, sb);
-        go.Transform.HasChanged = false;
+        sb.SyncedStamp = go.Transform.WorldStamp;
         return sb;
     }
 
@@ -275,12 +275,22 @@ public sealed partial class PhysicsSystem
     }
 
     /// <summary>The transform whose pose the collider's shape is expressed in.</summary>
-    internal static Transform FrameOf(Collider c) => c.Registered && !c.RegisteredAsTrigger && c.Attached is { } rb ? rb.Transform : c.Transform;
+    /// <summary>True when code has moved the body's transform since the body last took or wrote its pose.</summary>
+    internal static bool MovedByCode(Rigidbody rb) => rb.Transform.WorldStamp != rb.Sim.SyncedStamp;
+
+    internal static bool MovedByCode(StaticBody sb) => sb.Owner.Transform.WorldStamp != sb.SyncedStamp;
+
+    /// <summary>True when the body or static object a solid collider belongs to has been moved by code since its last sync.</summary>
+    internal static bool FrameMoved(Collider c) => c.Sim.RegisteredAsTrigger ? false
+        : c.Sim.Attached is { } rb ? MovedByCode(rb)
+        : c.Sim.Static is { } sb && MovedByCode(sb);
+
+    internal static Transform FrameOf(Collider c) => c.Sim.Registered && !c.Sim.RegisteredAsTrigger && c.Sim.Attached is { } rb ? rb.Transform : c.Transform;
 
     internal void RegisterJoint(Joint joint)
     {
-        if (joint.Registered) return;
-        joint.Registered = true;
+        if (joint.Sim.Registered) return;
+        joint.Sim.Registered = true;
         _joints.Add(joint);
         _jointsDirty = true;
         _ = World;
@@ -288,9 +298,9 @@ public sealed partial class PhysicsSystem
 
     internal void UnregisterJoint(Joint joint)
     {
-        if (!joint.Registered) return;
+        if (!joint.Sim.Registered) return;
         Demolish(joint);
-        joint.Registered = false;
+        joint.Sim.Registered = false;
         _joints.Remove(joint);
     }
 
@@ -305,28 +315,28 @@ public sealed partial class PhysicsSystem
         for (int i = 0; i < _joints.Count; i++)
         {
             var j = _joints[i];
-            if (!j.Built) continue;
-            if (j.BuiltSelf == rb.Body || j.BuiltOther == rb.Body) Demolish(j);
+            if (!j.Sim.Built) continue;
+            if (j.Sim.BuiltSelf == rb.Sim.Body || j.Sim.BuiltOther == rb.Sim.Body) Demolish(j);
         }
         _jointsDirty = true;
     }
 
     private void Demolish(Joint joint)
     {
-        if (!joint.Built) return;
+        if (!joint.Sim.Built) return;
         joint.Demolish(_world!);
-        if (!joint.EnableCollision && joint.BuiltSelf is not null && joint.BuiltOther is not null)
+        if (!joint.EnableCollision && joint.Sim.BuiltSelf is not null && joint.Sim.BuiltOther is not null)
         {
-            var key = Order(joint.BuiltSelf.RigidBodyId, joint.BuiltOther.RigidBodyId);
+            var key = Order(joint.Sim.BuiltSelf.RigidBodyId, joint.Sim.BuiltOther.RigidBodyId);
             if (_jointPairs.TryGetValue(key, out int n))
             {
                 if (n <= 1) _jointPairs.Remove(key);
                 else _jointPairs[key] = n - 1;
             }
         }
-        joint.Built = false;
-        joint.BuiltSelf = null;
-        joint.BuiltOther = null;
+        joint.Sim.Built = false;
+        joint.Sim.BuiltSelf = null;
+        joint.Sim.BuiltOther = null;
     }
 
     /// <summary>Builds every registered joint whose bodies are both in the simulation.</summary>
@@ -337,9 +347,9 @@ public sealed partial class PhysicsSystem
         for (int i = 0; i < _joints.Count; i++)
         {
             var joint = _joints[i];
-            if (joint.Built) continue;
+            if (joint.Sim.Built) continue;
             var own = joint.GetComponent<Rigidbody>();
-            if (own?.Body is null)
+            if (own?.Sim.Body is null)
             {
                 _jointsDirty = true;
                 continue;
@@ -349,7 +359,7 @@ public sealed partial class PhysicsSystem
             {
                 other = world.NullBody;
             }
-            else if (joint.ConnectedBody.Body is { } connected)
+            else if (joint.ConnectedBody.Sim.Body is { } connected)
             {
                 other = connected;
             }
@@ -358,14 +368,14 @@ public sealed partial class PhysicsSystem
                 _jointsDirty = true;
                 continue;
             }
-            if (other == own.Body) continue;
-            joint.Build(world, own.Body, other, joint.Transform.TransformPoint(joint.Anchor));
-            joint.Built = true;
-            joint.BuiltSelf = own.Body;
-            joint.BuiltOther = other;
+            if (other == own.Sim.Body) continue;
+            joint.Build(world, own.Sim.Body, other, joint.Transform.TransformPoint(joint.Anchor));
+            joint.Sim.Built = true;
+            joint.Sim.BuiltSelf = own.Sim.Body;
+            joint.Sim.BuiltOther = other;
             if (!joint.EnableCollision)
             {
-                var key = Order(own.Body.RigidBodyId, other.RigidBodyId);
+                var key = Order(own.Sim.Body.RigidBodyId, other.RigidBodyId);
                 _jointPairs[key] = _jointPairs.TryGetValue(key, out int n) ? n + 1 : 1;
             }
         }

@@ -14,8 +14,9 @@ public sealed partial class PhysicsSystem
         {
             var sb = _statics[i];
             var t = sb.Owner.Transform;
-            if (!t.HasChanged) continue;
-            t.HasChanged = false;
+            int stamp = t.WorldStamp;
+            if (stamp == sb.SyncedStamp) continue;
+            sb.SyncedStamp = stamp;
             sb.Body.Position = t.Position.ToJ();
             sb.Body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
         }
@@ -36,47 +37,49 @@ public sealed partial class PhysicsSystem
     /// </summary>
     private static void SyncDynamic(Rigidbody rb, float dt, int stepsLeft)
     {
-        var body = rb.Body!;
+        var body = rb.Sim.Body!;
         var t = rb.Transform;
-        if (t.HasChanged)
+        int stamp = t.WorldStamp;
+        if (stamp != rb.Sim.SyncedStamp)
         {
-            t.HasChanged = false;
+            rb.Sim.SyncedStamp = stamp;
             var offset = t.Position - body.Position.ToNumerics();
             body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
-            body.SetActivationState(true);
+            BodyWake.Nudge(body);
             if (stepsLeft > 1 && offset.LengthSquared() <= KinematicTeleportDistance * KinematicTeleportDistance)
             {
-                rb.PlacementLeft = offset;
-                rb.PlacementStepsLeft = stepsLeft;
+                rb.Sim.PlacementLeft = offset;
+                rb.Sim.PlacementStepsLeft = stepsLeft;
             }
             else
             {
                 body.Position = t.Position.ToJ();
-                rb.PlacementLeft = Vector3.Zero;
-                rb.PlacementStepsLeft = 0;
+                rb.Sim.PlacementLeft = Vector3.Zero;
+                rb.Sim.PlacementStepsLeft = 0;
             }
         }
-        if (rb.PlacementStepsLeft > 0)
+        if (rb.Sim.PlacementStepsLeft > 0)
         {
-            var share = rb.PlacementLeft / rb.PlacementStepsLeft;
+            var share = rb.Sim.PlacementLeft / rb.Sim.PlacementStepsLeft;
             body.Position += share.ToJ();
-            rb.PlacementLeft -= share;
-            if (--rb.PlacementStepsLeft == 0) rb.PlacementLeft = Vector3.Zero;
+            rb.Sim.PlacementLeft -= share;
+            if (--rb.Sim.PlacementStepsLeft == 0) rb.Sim.PlacementLeft = Vector3.Zero;
         }
-        if (rb.PendingForce != Vector3.Zero)
+        if (rb.Sim.PendingForce != Vector3.Zero)
         {
-            var impulse = (rb.PendingForce * dt).ToJ();
+            var impulse = (rb.Sim.PendingForce * dt).ToJ();
             body.ApplyImpulse(impulse, true);
-            rb.PendingForce = Vector3.Zero;
+            BodyWake.Nudge(body);
+            rb.Sim.PendingForce = Vector3.Zero;
         }
-        if (rb.PendingTorque != Vector3.Zero)
+        if (rb.Sim.PendingTorque != Vector3.Zero)
         {
-            var angularImpulse = (rb.PendingTorque * dt).ToJ();
+            var angularImpulse = (rb.Sim.PendingTorque * dt).ToJ();
             body.AngularVelocity += JVector.Transform(angularImpulse, body.Data.InverseInertiaWorld);
-            body.SetActivationState(true);
-            rb.PendingTorque = Vector3.Zero;
+            BodyWake.Nudge(body);
+            rb.Sim.PendingTorque = Vector3.Zero;
         }
-        rb.PreStepVelocity = body.IsActive ? body.Velocity.ToNumerics() : Vector3.Zero;
+        rb.Sim.PreStepVelocity = body.IsActive ? body.Velocity.ToNumerics() : Vector3.Zero;
     }
 
     /// <summary>
@@ -86,29 +89,30 @@ public sealed partial class PhysicsSystem
     /// </summary>
     private static void FollowTransform(Rigidbody rb, float dt, int stepsLeft)
     {
-        var body = rb.Body!;
+        var body = rb.Sim.Body!;
         var t = rb.Transform;
-        if (!t.HasChanged)
+        int stamp = t.WorldStamp;
+        if (stamp == rb.Sim.SyncedStamp)
         {
-            if (rb.KinematicMoving && rb.KinematicStepsLeft > 0)
+            if (rb.Sim.KinematicMoving && rb.Sim.KinematicStepsLeft > 0)
             {
-                Travel(rb, t.Position, Quaternion.Normalize(t.Rotation), dt, rb.KinematicStepsLeft);
-                rb.KinematicStepsLeft--;
+                Travel(rb, t.Position, Quaternion.Normalize(t.Rotation), dt, rb.Sim.KinematicStepsLeft);
+                rb.Sim.KinematicStepsLeft--;
                 return;
             }
-            if (rb.KinematicMoving)
+            if (rb.Sim.KinematicMoving)
             {
                 // Arrived: stop, and settle exactly on the transform so integration error does not linger.
-                rb.KinematicMoving = false;
+                rb.Sim.KinematicMoving = false;
                 body.Velocity = JVector.Zero;
                 body.AngularVelocity = JVector.Zero;
                 body.Position = t.Position.ToJ();
                 body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
             }
-            rb.PreStepVelocity = Vector3.Zero;
+            rb.Sim.PreStepVelocity = Vector3.Zero;
             return;
         }
-        t.HasChanged = false;
+        rb.Sim.SyncedStamp = stamp;
         var target = t.Position;
         var targetRotation = Quaternion.Normalize(t.Rotation);
         var offset = target - body.Position.ToNumerics();
@@ -118,19 +122,19 @@ public sealed partial class PhysicsSystem
             body.Orientation = targetRotation.ToJ();
             body.Velocity = JVector.Zero;
             body.AngularVelocity = JVector.Zero;
-            rb.KinematicMoving = false;
-            rb.KinematicStepsLeft = 0;
-            rb.PreStepVelocity = Vector3.Zero;
+            rb.Sim.KinematicMoving = false;
+            rb.Sim.KinematicStepsLeft = 0;
+            rb.Sim.PreStepVelocity = Vector3.Zero;
             return;
         }
         Travel(rb, target, targetRotation, dt, stepsLeft);
-        rb.KinematicStepsLeft = stepsLeft - 1;
+        rb.Sim.KinematicStepsLeft = stepsLeft - 1;
     }
 
     /// <summary>Sets the velocities that bring a kinematic body to the pose in <paramref name="steps"/> steps of <paramref name="dt"/>.</summary>
     private static void Travel(Rigidbody rb, Vector3 target, Quaternion targetRotation, float dt, int steps)
     {
-        var body = rb.Body!;
+        var body = rb.Sim.Body!;
         float span = dt * steps;
         var velocity = (target - body.Position.ToNumerics()) / span;
         var turn = targetRotation * Quaternion.Conjugate(body.Orientation.ToNumerics());
@@ -145,8 +149,8 @@ public sealed partial class PhysicsSystem
         }
         body.Velocity = velocity.ToJ();
         body.AngularVelocity = angular.ToJ();
-        rb.KinematicMoving = true;
-        rb.PreStepVelocity = velocity;
+        rb.Sim.KinematicMoving = true;
+        rb.Sim.PreStepVelocity = velocity;
     }
 
     /// <summary>Writes every moved dynamic body's pose into its transform, parents first.</summary>
@@ -156,19 +160,19 @@ public sealed partial class PhysicsSystem
         {
             var rb = _bodies[i];
             if (rb.IsKinematic) continue;
-            var body = rb.Body!;
+            var body = rb.Sim.Body!;
             bool active = body.IsActive;
             // A nested body is rewritten even asleep: its parent body's write may have carried its transform off.
-            if (active || rb.WasActive || rb.HasBodyAncestor)
+            if (active || rb.Sim.WasActive || rb.Sim.HasBodyAncestor)
             {
                 var t = rb.Transform;
                 var position = body.Position.ToNumerics();
                 var rotation = body.Orientation.ToNumerics();
                 if (t.Parent is null) t.SetLocalPositionAndRotation(position, rotation);
                 else t.SetPositionAndRotation(position, rotation);
-                t.HasChanged = false;
+                rb.Sim.SyncedStamp = t.WorldStamp;
             }
-            rb.WasActive = active;
+            rb.Sim.WasActive = active;
         }
     }
 }

@@ -66,6 +66,9 @@ public sealed partial class PhysicsSystem
     /// <summary>Bodies and static objects in the simulation, for diagnostics.</summary>
     public int BodyCount => _bodies.Count + _statics.Count;
 
+    /// <summary>Bodies in the library's own world, for diagnostics: one per entry of <see cref="BodyCount"/>, plus the trigger holders.</summary>
+    public int WorldBodyCount => _world?.RigidBodies.Count ?? 0;
+
     internal World World => _world ??= CreateWorld();
 
     private World CreateWorld()

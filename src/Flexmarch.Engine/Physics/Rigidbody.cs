@@ -10,7 +10,8 @@ namespace Flexmarch.Engine;
 /// follows its transform: it travels to wherever code has put the transform over the fixed steps of the frame
 /// in which code moved it, pushing dynamic bodies on the way. Switching <see cref="IsKinematic"/> off hands the
 /// body to the simulation at its current transform pose, at rest.
-/// A body at rest goes to sleep after about a second and then reads exactly zero velocity.
+/// A body at rest goes to sleep after about a second and then reads exactly zero velocity; any force, impulse,
+/// velocity or pose given from code wakes it and starts that second again.
 /// Collider children without a body of their own belong to this body.
 /// </summary>
 public sealed class Rigidbody : Component
@@ -22,20 +23,8 @@ public sealed class Rigidbody : Component
     private float _angularDrag = 0.05f;
     private RigidbodyConstraints _constraints;
 
-    [NotCopied] internal JRigidBody? Body;
-    [NotCopied] internal readonly List<Collider> Colliders = new(2);
-    [NotCopied] internal int Depth;
-    [NotCopied] internal bool HasBodyAncestor;
-    [NotCopied] internal bool WasActive;
-    [NotCopied] internal bool KinematicMoving;
-    [NotCopied] internal int KinematicStepsLeft;
-    [NotCopied] internal Vector3 PlacementLeft;
-    [NotCopied] internal int PlacementStepsLeft;
-    [NotCopied] internal Vector3 PendingForce;
-    [NotCopied] internal Vector3 PendingTorque;
-    [NotCopied] internal Vector3 PreStepVelocity;
-    [NotCopied] private Vector3 _velocity;
-    [NotCopied] private Vector3 _angularVelocity;
+    /// <summary>What the simulation keeps for this body; a copy starts with its own, empty.</summary>
+    [NotCopied] internal readonly BodySimulation Sim = new();
 
     /// <summary>Mass in kilograms, above 0 (1 by default).</summary>
     public float Mass
@@ -45,7 +34,7 @@ public sealed class Rigidbody : Component
         {
             if (!(value > 0) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Mass must be above zero.");
             _mass = value;
-            if (Body is not null) UpdateMass();
+            if (Sim.Body is not null) UpdateMass();
         }
     }
 
@@ -55,7 +44,7 @@ public sealed class Rigidbody : Component
         set
         {
             _useGravity = value;
-            if (Body is not null) Body.AffectedByGravity = value;
+            if (Sim.Body is not null) Sim.Body.AffectedByGravity = value;
         }
     }
 
@@ -67,7 +56,7 @@ public sealed class Rigidbody : Component
         {
             if (_isKinematic == value) return;
             _isKinematic = value;
-            if (Body is not null) Runtime.Current.Physics.SwitchKinematic(this);
+            if (Sim.Body is not null) Runtime.Current.Physics.SwitchKinematic(this);
         }
     }
 
@@ -92,7 +81,7 @@ public sealed class Rigidbody : Component
         set
         {
             _constraints = value;
-            if (Body is not null) Body.AllowedMotion = ToMotionAxes(value);
+            if (Sim.Body is not null) Sim.Body.AllowedMotion = ToMotionAxes(value);
         }
     }
 
@@ -101,16 +90,16 @@ public sealed class Rigidbody : Component
     {
         get
         {
-            if (Body is null) return _velocity;
-            if (_isKinematic || !Body.IsActive) return Vector3.Zero;
-            return Body.Velocity.ToNumerics();
+            if (Sim.Body is null) return Sim.VelocityBeforeBody;
+            if (_isKinematic || !Sim.Body.IsActive) return Vector3.Zero;
+            return Sim.Body.Velocity.ToNumerics();
         }
         set
         {
-            if (Body is null) { _velocity = value; return; }
+            if (Sim.Body is null) { Sim.VelocityBeforeBody = value; return; }
             if (_isKinematic) return;
-            Body.Velocity = value.ToJ();
-            if (value != Vector3.Zero) Body.SetActivationState(true);
+            Sim.Body.Velocity = value.ToJ();
+            if (value != Vector3.Zero) BodyWake.Nudge(Sim.Body);
         }
     }
 
@@ -119,54 +108,59 @@ public sealed class Rigidbody : Component
     {
         get
         {
-            if (Body is null) return _angularVelocity;
-            if (_isKinematic || !Body.IsActive) return Vector3.Zero;
-            return Body.AngularVelocity.ToNumerics();
+            if (Sim.Body is null) return Sim.AngularVelocityBeforeBody;
+            if (_isKinematic || !Sim.Body.IsActive) return Vector3.Zero;
+            return Sim.Body.AngularVelocity.ToNumerics();
         }
         set
         {
-            if (Body is null) { _angularVelocity = value; return; }
+            if (Sim.Body is null) { Sim.AngularVelocityBeforeBody = value; return; }
             if (_isKinematic) return;
-            Body.AngularVelocity = value.ToJ();
-            if (value != Vector3.Zero) Body.SetActivationState(true);
+            Sim.Body.AngularVelocity = value.ToJ();
+            if (value != Vector3.Zero) BodyWake.Nudge(Sim.Body);
         }
     }
 
     /// <summary>The simulated world position (the transform's while the body is not registered). Setting it places body and transform at once.</summary>
     public Vector3 Position
     {
-        get => Body is null ? Transform.Position : Body.Position.ToNumerics();
+        get => Sim.Body is null ? Transform.Position : Sim.Body.Position.ToNumerics();
         set
         {
             Transform.Position = value;
-            if (Body is null) return;
-            Body.Position = value.ToJ();
-            Transform.HasChanged = false;
-            PlacementStepsLeft = 0;
+            if (Sim.Body is null) return;
+            Sim.Body.Position = value.ToJ();
+            BodyWake.Nudge(Sim.Body);
+            Sim.SyncedStamp = Transform.WorldStamp;
+            Sim.PlacementStepsLeft = 0;
         }
     }
 
     /// <summary>The simulated world rotation. Setting it turns body and transform at once.</summary>
     public Quaternion Rotation
     {
-        get => Body is null ? Transform.Rotation : Body.Orientation.ToNumerics();
+        get => Sim.Body is null ? Transform.Rotation : Sim.Body.Orientation.ToNumerics();
         set
         {
             Transform.Rotation = value;
-            if (Body is null) return;
-            Body.Orientation = Quaternion.Normalize(value).ToJ();
-            Transform.HasChanged = false;
+            if (Sim.Body is null) return;
+            Sim.Body.Orientation = Quaternion.Normalize(value).ToJ();
+            BodyWake.Nudge(Sim.Body);
+            Sim.SyncedStamp = Transform.WorldStamp;
         }
     }
 
     /// <summary>True while the simulation has put the body to sleep.</summary>
-    public bool IsSleeping => Body is not null && !Body.IsActive;
+    public bool IsSleeping => Sim.Body is not null && !Sim.Body.IsActive;
 
-    /// <summary>Wakes the body at the start of the next fixed step.</summary>
-    public void WakeUp() => Body?.SetActivationState(true);
+    /// <summary>Wakes the body at the start of the next fixed step, with its rest timer started again.</summary>
+    public void WakeUp()
+    {
+        if (Sim.Body is not null) BodyWake.Nudge(Sim.Body);
+    }
 
     /// <summary>Puts the body (and whatever rests with it) to sleep at the start of the next fixed step.</summary>
-    public void Sleep() => Body?.SetActivationState(false);
+    public void Sleep() => Sim.Body?.SetActivationState(false);
 
     /// <summary>
     /// Moves towards <paramref name="position"/>: a kinematic body travels there during the next fixed step
@@ -174,14 +168,14 @@ public sealed class Rigidbody : Component
     /// </summary>
     public void MovePosition(Vector3 position)
     {
-        if (_isKinematic || Body is null) Transform.Position = position;
+        if (_isKinematic || Sim.Body is null) Transform.Position = position;
         else Position = position;
     }
 
     /// <summary>Turns towards <paramref name="rotation"/>, as <see cref="MovePosition"/> moves.</summary>
     public void MoveRotation(Quaternion rotation)
     {
-        if (_isKinematic || Body is null) Transform.Rotation = rotation;
+        if (_isKinematic || Sim.Body is null) Transform.Rotation = rotation;
         else Rotation = rotation;
     }
 
@@ -192,14 +186,14 @@ public sealed class Rigidbody : Component
     /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Body is null || _isKinematic) return;
+        if (Sim.Body is null || _isKinematic) return;
         switch (mode)
         {
             case ForceMode.Force:
-                PendingForce += force;
+                Sim.PendingForce += force;
                 break;
             case ForceMode.Acceleration:
-                PendingForce += force * _mass;
+                Sim.PendingForce += force * _mass;
                 break;
             case ForceMode.Impulse:
                 ApplyImpulse(force);
@@ -218,14 +212,14 @@ public sealed class Rigidbody : Component
     /// <summary>Adds a torque about world axes, in the same modes as <see cref="AddForce(Vector3, ForceMode)"/>.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (Body is null || _isKinematic) return;
+        if (Sim.Body is null || _isKinematic) return;
         switch (mode)
         {
             case ForceMode.Force:
-                PendingTorque += torque;
+                Sim.PendingTorque += torque;
                 break;
             case ForceMode.Acceleration:
-                PendingTorque += torque * _mass;
+                Sim.PendingTorque += torque * _mass;
                 break;
             case ForceMode.Impulse:
                 ApplyAngularImpulse(torque);
@@ -239,9 +233,9 @@ public sealed class Rigidbody : Component
     /// <summary>Adds a force at a world point, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
-        if (Body is null || _isKinematic) return;
+        if (Sim.Body is null || _isKinematic) return;
         AddForce(force, mode);
-        AddTorque(Vector3.Cross(position - Body.Position.ToNumerics(), force), mode);
+        AddTorque(Vector3.Cross(position - Sim.Body.Position.ToNumerics(), force), mode);
     }
 
     /// <summary>
@@ -251,9 +245,9 @@ public sealed class Rigidbody : Component
     /// </summary>
     public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        if (Body is null || _isKinematic) return;
+        if (Sim.Body is null || _isKinematic) return;
         var origin = explosionPosition - new Vector3(0, upwardsModifier, 0);
-        var offset = Body.Position.ToNumerics() - origin;
+        var offset = Sim.Body.Position.ToNumerics() - origin;
         float distance = offset.Length();
         if (explosionRadius > 0 && distance > explosionRadius) return;
         var direction = distance > 1e-6f ? offset / distance : Vector3.UnitY;
@@ -264,29 +258,30 @@ public sealed class Rigidbody : Component
     private void ApplyImpulse(Vector3 impulse)
     {
         var j = impulse.ToJ();
-        Body!.ApplyImpulse(j, true);
+        Sim.Body!.ApplyImpulse(j, true);
+        BodyWake.Nudge(Sim.Body);
     }
 
     private void ApplyAngularImpulse(Vector3 angularImpulse)
     {
-        var body = Body!;
+        var body = Sim.Body!;
         var j = angularImpulse.ToJ();
         body.AngularVelocity += Jitter2.LinearMath.JVector.Transform(j, body.Data.InverseInertiaWorld);
-        body.SetActivationState(true);
+        BodyWake.Nudge(body);
     }
 
     internal void UpdateMass()
     {
-        if (Body is null || _isKinematic) return;
-        Body.SetMassInertia(_mass);
+        if (Sim.Body is null || _isKinematic) return;
+        Sim.Body.SetMassInertia(_mass);
     }
 
     internal void ApplyDamping()
     {
-        if (Body is null) return;
+        if (Sim.Body is null) return;
         float dt = Runtime.CurrentOrNull?.Clock.FixedDeltaTime ?? 1f / 60f;
         // The library's own small angular damping stays as a floor: it helps jointed bodies settle.
-        Body.Damping = (DampingPerStep(_drag, dt), Math.Max(DampingPerStep(_angularDrag, dt), 0.005f));
+        Sim.Body.Damping = (DampingPerStep(_drag, dt), Math.Max(DampingPerStep(_angularDrag, dt), 0.005f));
     }
 
     private static float DampingPerStep(float drag, float dt) => Math.Clamp(drag * dt / (1f + drag * dt), 0f, 1f);
@@ -294,10 +289,10 @@ public sealed class Rigidbody : Component
     /// <summary>Velocities given before the body entered the simulation, handed to it on entry.</summary>
     internal void TakeInitialVelocities(out Vector3 velocity, out Vector3 angularVelocity)
     {
-        velocity = _velocity;
-        angularVelocity = _angularVelocity;
-        _velocity = Vector3.Zero;
-        _angularVelocity = Vector3.Zero;
+        velocity = Sim.VelocityBeforeBody;
+        angularVelocity = Sim.AngularVelocityBeforeBody;
+        Sim.VelocityBeforeBody = Vector3.Zero;
+        Sim.AngularVelocityBeforeBody = Vector3.Zero;
     }
 
     internal static MotionAxes ToMotionAxes(RigidbodyConstraints c)

@@ -16,4 +16,7 @@ internal sealed class StaticBody
     public JRigidBody Body { get; }
 
     public List<Collider> Colliders { get; } = new(2);
+
+    /// <summary>The owner's <see cref="Transform.WorldStamp"/> the body was last placed from.</summary>
+    public int SyncedStamp;
 }

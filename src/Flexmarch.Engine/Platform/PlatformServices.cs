@@ -8,7 +8,7 @@ namespace Flexmarch.Engine.Platform;
 /// </summary>
 public sealed class PlatformServices
 {
-    /// <summary>Opens a web page; by default through the system's opener, started without a shell.</summary>
+    /// <summary>Opens a web page; by default through the system's opener (xdg-open, open, explorer), started without a shell.</summary>
     public Action<string> UrlOpener { get; set; } = OpenWithSystem;
 
     /// <summary>The bridge to the Android platform (the vibrator); a <see cref="SimulatedAndroid"/> off the phone.</summary>
@@ -16,6 +16,12 @@ public sealed class PlatformServices
 
     /// <summary>The ad-mediation service; a <see cref="SimulatedAdMediation"/> filled from the game's own advertisements off the phone.</summary>
     public IAdMediation Ads { get; set; } = new SimulatedAdMediation();
+
+    /// <summary>In-app purchases; a <see cref="SimulatedStore"/> off the phone.</summary>
+    public IPurchasing Purchasing { get; set; } = new SimulatedStore();
+
+    /// <summary>The in-app review; a <see cref="SimulatedReview"/> off the phone.</summary>
+    public IReviewService Review { get; set; } = new SimulatedReview();
 
     /// <summary>Web requests (the connectivity probe).</summary>
     public IWebRequests Web { get; set; } = HttpWebRequests.Shared;
@@ -25,9 +31,11 @@ public sealed class PlatformServices
 
     public void OpenUrl(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        // Only plain https pages: the address goes to the system's opener as one argument, and anything else
+        // (files, other schemes, credentials in the address) could make it do more than show a page.
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps || uri.UserInfo.Length > 0 || string.IsNullOrEmpty(uri.Host))
         {
-            Log.Warning($"Refusing to open a non-web address: {url}");
+            Log.Warning($"Refusing to open an address that is not a plain https page: {url}");
             return;
         }
         UrlOpener(uri.AbsoluteUri);

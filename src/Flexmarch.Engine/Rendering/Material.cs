@@ -1,7 +1,8 @@
 namespace Flexmarch.Engine;
 
 /// <summary>Surface settings of a renderer: colour, optional texture with offset, and named float properties such as "_Cutoff".</summary>
-public sealed class Material : IInstantiateCopy
+[SharedAsset]
+public sealed class Material
 {
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
 
@@ -45,7 +46,4 @@ public sealed class Material : IInstantiateCopy
         foreach (var (k, v) in _floats) m._floats[k] = v;
         return m;
     }
-
-    // Materials are shared assets: copies of an object tree draw with the same material.
-    object IInstantiateCopy.CopyForInstantiate(Func<object, object> remap) => this;
 }

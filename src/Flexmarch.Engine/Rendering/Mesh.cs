@@ -4,6 +4,7 @@ namespace Flexmarch.Engine;
 /// Triangle geometry shared by renderers. Change the arrays and call <see cref="MarkChanged"/>; the host
 /// re-uploads a mesh whose <see cref="Version"/> moved.
 /// </summary>
+[SharedAsset]
 public sealed class Mesh
 {
     public Mesh(string name = "Mesh") => Name = name;

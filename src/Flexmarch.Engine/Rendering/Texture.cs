@@ -1,6 +1,7 @@
 namespace Flexmarch.Engine;
 
 /// <summary>An image in memory (RGBA8, row by row from the top); hosts upload it on first use.</summary>
+[SharedAsset]
 public sealed class Texture
 {
     public Texture(int width, int height, byte[] rgba, string name = "Texture")

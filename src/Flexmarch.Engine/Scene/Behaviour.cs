@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Flexmarch.Engine;
 
@@ -23,7 +22,7 @@ public abstract class Behaviour : Component
     /// <summary>Calls the parameterless operation <paramref name="methodName"/> of this component after <paramref name="delay"/> game seconds.</summary>
     public void Invoke(string methodName, float delay)
     {
-        var method = FindMethod(GetType(), methodName);
+        var method = ComponentTypeInfo.Of(GetType()).Operation(methodName);
         if (method is null)
         {
             Log.Error($"Trying to Invoke method: {GetType().Name}.{methodName} couldn't be called.");
@@ -37,20 +36,10 @@ public abstract class Behaviour : Component
 
     public bool IsInvoking() => Runtime.Current.Routines.HasInvokes(this);
 
-    private IEnumerator InvokeAfter(MethodInfo method, float delay)
+    private IEnumerator InvokeAfter(Action<Component> method, float delay)
     {
         if (delay > 0f) yield return new WaitForSeconds(delay);
         else yield return null;
-        if (!IsDestroyed) method.Invoke(this, null);
-    }
-
-    private static MethodInfo? FindMethod(Type type, string name)
-    {
-        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
-        {
-            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, null, Type.EmptyTypes, null);
-            if (m is not null) return m;
-        }
-        return null;
+        if (!IsDestroyed) method(this);
     }
 }

@@ -57,6 +57,7 @@ internal sealed class Destroyer
                 DestroyTree(t.GameObject);
                 break;
             case Component c:
+                c.IsBeingDestroyed = true;
                 _runtime.Lifecycle.OnDestroying(c);
                 c.IsDestroyed = true;
                 c.GameObject.RemoveComponentRaw(c);
@@ -68,6 +69,12 @@ internal sealed class Destroyer
     {
         var objects = new List<GameObject>();
         Collect(root.Transform, objects);
+        // The whole tree stops counting as active before any of it hears of its end.
+        foreach (var go in objects)
+        {
+            go.IsBeingDestroyed = true;
+            foreach (var c in go.ComponentList) c.IsBeingDestroyed = true;
+        }
         foreach (var go in objects)
         {
             var comps = go.ComponentList;

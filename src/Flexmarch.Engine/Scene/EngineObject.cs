@@ -22,6 +22,12 @@ public abstract class EngineObject
     /// <summary>True once the object has really been destroyed (not merely marked for it).</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>
+    /// True from the moment its teardown starts: an object being destroyed is no longer active, so the
+    /// callbacks of its teardown cannot register it anywhere again.
+    /// </summary>
+    internal bool IsBeingDestroyed;
+
     /// <summary>True while the object is marked for destruction at the end of this frame.</summary>
     public bool IsPendingDestroy { get; internal set; }
 

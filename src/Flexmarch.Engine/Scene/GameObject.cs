@@ -77,7 +77,7 @@ public sealed class GameObject : EngineObject
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and every parent active; templates never are.</summary>
-    public bool ActiveInHierarchy => ActiveInHierarchyCached && !IsDestroyed;
+    public bool ActiveInHierarchy => ActiveInHierarchyCached && !IsDestroyed && !IsBeingDestroyed;
 
     /// <summary>True for objects of a template tree.</summary>
     public bool IsTemplate => IsTemplateTree;
@@ -88,7 +88,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Switches the object; enable and disable moments run at once through the subtree whose hierarchy activity changed.</summary>
     public void SetActive(bool value)
     {
-        if (_activeSelf == value || IsDestroyed) return;
+        if (_activeSelf == value || IsDestroyed || IsBeingDestroyed) return;
         _activeSelf = value;
         Runtime.Current.Lifecycle.RefreshActivation(this);
     }
@@ -158,7 +158,7 @@ public sealed class GameObject : EngineObject
     {
         get
         {
-            if (IsDestroyed) return false;
+            if (IsDestroyed || IsBeingDestroyed) return false;
             if (!IsTemplateTree) return ActiveInHierarchyCached;
             for (var t = Transform; t is not null; t = t.Parent)
                 if (!t.GameObject.ActiveSelf) return false;

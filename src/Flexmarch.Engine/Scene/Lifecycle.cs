@@ -124,7 +124,7 @@ public sealed class Lifecycle
 
     private void JoinFrameLists(Component c)
     {
-        var info = LifecycleTypeInfo.Of(c.GetType());
+        var info = ComponentTypeInfo.Of(c.GetType());
         if (info.HasUpdate) _updates.Add(c);
         if (info.HasLateUpdate) _lateUpdates.Add(c);
         if (info.HasFixedUpdate) _fixedUpdates.Add(c);
@@ -150,7 +150,7 @@ public sealed class Lifecycle
     {
         var parent = go.Transform.Parent;
         bool parentActive = parent is null ? !go.IsTemplateTree : parent.GameObject.ActiveInHierarchyCached;
-        Apply(go, parentActive && go.ActiveSelf && !go.IsTemplateTree);
+        Apply(go, parentActive && go.ActiveSelf && !go.IsTemplateTree && !go.IsBeingDestroyed);
     }
 
     private void Apply(GameObject go, bool active)
@@ -211,7 +211,7 @@ public sealed class Lifecycle
             c.StartSlot = -1;
             if (c.IsDestroyed || !c.InvokedEnable) continue;
             c.Started = true;
-            if (LifecycleTypeInfo.Of(c.GetType()).HasStart) Guard(c, static x => x.Start());
+            if (ComponentTypeInfo.Of(c.GetType()).HasStart) Guard(c, static x => x.Start());
             if (c.InvokedEnable && !c.IsDestroyed) JoinFrameLists(c);
         }
         _startQueue.Clear();
@@ -244,7 +244,7 @@ public sealed class Lifecycle
         }
         catch (Exception e) when (!_runtime.RethrowExceptions)
         {
-            Log.Error($"{c.GetType().Name} on {c.Name}: {e}");
+            Log.Exception($"{c.GetType().Name} on {c.Name}", e);
         }
     }
 }

@@ -15,11 +15,20 @@ public sealed class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
+    private int _worldStamp;
 
     internal List<Transform> ChildList => _children;
 
-    /// <summary>Set whenever this transform or one of its parents moves; whoever watches it (physics) clears it.</summary>
-    public bool HasChanged { get; set; }
+    /// <summary>
+    /// Which world placement this is: a number that moves on whenever the world matrix is recomputed after a
+    /// change of this transform or one up its chain. A watcher (physics) remembers the stamp it last read or
+    /// wrote; a different stamp means someone else has moved the transform since. Reading it brings the world
+    /// placement up to date.
+    /// </summary>
+    internal int WorldStamp
+    {
+        get { RefreshWorld(); return _worldStamp; }
+    }
 
     public Transform? Parent
     {
@@ -290,20 +299,10 @@ public sealed class Transform : Component
 
     private void MarkDirty()
     {
-        HasChanged = true;
-        if (_worldDirty) { MarkChildrenChanged(); return; }
+        // The children of a dirty transform are dirty already: each refresh starts with its parent's.
+        if (_worldDirty) return;
         _worldDirty = true;
         foreach (var c in _children) c.MarkDirty();
-    }
-
-    private void MarkChildrenChanged()
-    {
-        // Children of a dirty transform are already dirty; they still need to hear that they moved.
-        foreach (var c in _children)
-        {
-            c.HasChanged = true;
-            c.MarkChildrenChanged();
-        }
     }
 
     private void RefreshWorld()
@@ -321,5 +320,6 @@ public sealed class Transform : Component
             _worldRotation = Quaternion.Normalize(_parent.Rotation * _localRotation);
         }
         _worldDirty = false;
+        _worldStamp++;
     }
 }

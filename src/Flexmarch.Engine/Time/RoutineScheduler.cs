@@ -168,7 +168,7 @@ public sealed class RoutineScheduler
 
     private void Fail(Routine r, Exception e)
     {
-        Log.Error($"Routine of {r.Owner.GetType().Name} on {r.Owner.Name} failed: {e}");
+        Log.Exception($"Routine of {r.Owner.GetType().Name} on {r.Owner.Name} failed", e);
         Finish(r);
     }
 

@@ -53,7 +53,7 @@ public sealed class TweenSystem
                 }
                 catch (Exception e) when (!_runtime.RethrowExceptions)
                 {
-                    Log.Error($"A tween failed and was killed: {e}");
+                    Log.Exception("A tween failed and was killed", e);
                     t.MarkKilled();
                 }
             }
@@ -104,7 +104,7 @@ public sealed class TweenSystem
         }
         catch (Exception e) when (!_runtime.RethrowExceptions)
         {
-            Log.Error($"A tween callback failed: {e}");
+            Log.Exception("A tween callback failed", e);
         }
     }
 

@@ -151,7 +151,7 @@ public sealed partial class UISystem
             }
             catch (Exception e) when (!_runtime.RethrowExceptions)
             {
-                Log.Error($"{c.GetType().Name} on {c.Name}: {e}");
+                Log.Exception($"{c.GetType().Name} on {c.Name}", e);
             }
         }
     }

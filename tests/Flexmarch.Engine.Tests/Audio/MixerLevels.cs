@@ -81,9 +81,10 @@ public class MixerLevels
         b.Clip = Constant("loud", 0.75f, 1000);
         a.Play();
         b.Play();
-        Assert.Equal(1f, Pull(host, 4)[1]); // 1.5 clamped
+        Assert.Equal(AudioSystem.LimiterCeiling, Pull(host, 4)[1], 5); // 1.5 held at the ceiling
 
         a.Mute = true;
+        Pull(host, 300); // the limiter's gain recovers
         Assert.Equal(0.75f, Pull(host, 4)[1], 5);
         audio.Mute = true;
         Assert.Equal(0f, Pull(host, 4)[1]);
@@ -92,7 +93,7 @@ public class MixerLevels
         Assert.Equal(0.375f, Pull(host, 4)[1], 5);
 
         // Muted sources still move on: after the clip's second has passed it has ended.
-        Pull(host, 1000);
+        Pull(host, 700);
         Assert.False(a.IsPlaying);
         Assert.False(b.IsPlaying);
     }

@@ -67,6 +67,7 @@ public class SourcePlayback
         Assert.Equal(20f / 100f, fast[10], 5);
         Assert.False(source.IsPlaying); // 100 frames at double speed last 50 output frames
         Assert.Equal(0f, fast[55]);
+        Pull(host, 300); // the ramp's top passed the limiter's ceiling: let its gain recover
 
         source.Pitch = 0.5f;
         source.Play();

@@ -66,9 +66,9 @@ public class TransformPlacement
         Near(Vector3.UnitX, c.Transform.Position);
         a.Transform.Position = new Vector3(0, 0, 5);
         Near(new Vector3(1, 0, 5), c.Transform.Position);
-        c.Transform.HasChanged = false;
+        int stamp = c.Transform.WorldStamp;
         b.Transform.LocalPosition = new Vector3(0, 1, 0);
-        Assert.True(c.Transform.HasChanged);
+        Assert.NotEqual(stamp, c.Transform.WorldStamp);
         Near(new Vector3(1, 1, 5), c.Transform.Position);
         host.Frame();
     }

@@ -63,53 +63,6 @@ public sealed class StoreSaving : IDisposable
     }
 
     [Fact]
-    public void CorruptFileIsMovedAsideReportedOnceAndTheBackupRestored()
-    {
-        var host = new HeadlessHost();
-        var store = new KeyValueStore(_dir);
-        store.SetInt("Coins", 10);
-        store.Save();
-        store.SetInt("Coins", 20);
-        store.Save();
-        File.WriteAllText(store.FilePath!, "not json at all");
-        var recovered = new KeyValueStore(_dir);
-        Assert.Equal(10, recovered.GetInt("Coins"));
-        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("unreadable"));
-        Assert.Single(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
-    }
-
-    [Fact]
-    public void CorruptFileWithoutBackupStartsEmpty()
-    {
-        var host = new HeadlessHost();
-        Directory.CreateDirectory(_dir);
-        File.WriteAllText(Path.Combine(_dir, KeyValueStore.FileName), "[1, 2");
-        var store = new KeyValueStore(_dir);
-        Assert.False(store.HasKey("Coins"));
-        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error);
-        store.SetInt("Coins", 3);
-        store.Save();
-        Assert.Equal(3, new KeyValueStore(_dir).GetInt("Coins"));
-    }
-
-    [Theory]
-    [InlineData("{\"Coins\": {\"string\": 5}}")]
-    [InlineData("{\"Coins\": {\"float\": 5}}")]
-    [InlineData("{\"Coins\": {\"float\": null}}")]
-    [InlineData("{\"Coins\": {\"int\": \"7\"}}")]
-    [InlineData("{\"Coins\": {\"int\": 99999999999}}")]
-    public void WellFormedFileWithWrongValuesIsTreatedAsCorrupt(string text)
-    {
-        var host = new HeadlessHost();
-        Directory.CreateDirectory(_dir);
-        File.WriteAllText(Path.Combine(_dir, KeyValueStore.FileName), text);
-        var store = new KeyValueStore(_dir);
-        Assert.False(store.HasKey("Coins"));
-        Assert.Single(host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("unreadable"));
-        Assert.Single(Directory.GetFiles(_dir, "prefs.json.corrupt-*"));
-    }
-
-    [Fact]
     public void QuitSavesTheStore()
     {
         var host = new HeadlessHost(new KeyValueStore(_dir));

@@ -150,4 +150,33 @@ public class AudioService
         Assert.Same(clip, sfx.audioSource.Clip);
         Assert.True(sfx.audioSource.Loop);
     }
+
+    [Fact]
+    public void AQuickRepeatOfAnEffectPlaysSofterAndAtAnotherPitchAndALaterOneAtFullLevel()
+    {
+        var (host, audio) = NewAudio();
+        audio.musicSource.Stop();
+        // A short rising ramp: what a one-shot reads at a given output frame tells both its level and its speed.
+        var ramp = new float[2205];
+        for (int i = 0; i < ramp.Length; i++) ramp[i] = 0.8f * i / ramp.Length;
+        audio.clips.Add(new AudioClip("coin", ramp));
+
+        float At(int frame)
+        {
+            var buffer = new float[(frame + 1) * 2];
+            host.Runtime.Audio.Mix(buffer, frame + 1, 44100);
+            return buffer[frame * 2];
+        }
+
+        audio.PlaySFX("coin");
+        Assert.Equal(0.8f * 1000 / 2205, At(1000), 3);
+        host.Advance(0.1); // the first has ended; the next comes within the repeat window
+        audio.PlaySFX("coin");
+        float repeat = At(1000);
+        Assert.NotEqual(0.8f * 1000 / 2205, repeat, 3);
+        Assert.InRange(repeat, 0.1f, AudioManager.RepeatVolume * 0.8f);
+        host.Advance(1.0);
+        audio.PlaySFX("coin");
+        Assert.Equal(0.8f * 1000 / 2205, At(1000), 3);
+    }
 }

@@ -11,6 +11,7 @@ internal static class CoreFixture
         AudioManager.ResetStatics();
         AndroidHaptic.ResetStatics();
         AdsService.ResetStatics();
+        IAPManager.ResetStatics();
         UIControler.ResetStatics();
         HapticManager.ResetStatics();
         return new HeadlessHost(screenWidth: screenWidth);

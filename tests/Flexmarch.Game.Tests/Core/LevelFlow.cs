@@ -51,6 +51,24 @@ public class LevelFlow
     }
 
     [Theory]
+    // stored level, stored coins → reward, coins after, level after
+    [InlineData(99_999, 1, 1_000_090, 1_000_091, 99_999)]
+    [InlineData(int.MaxValue, 1, 1_000_090, 1_000_091, 99_999)]
+    [InlineData(-5, 1, 110, 111, 2)]
+    [InlineData(3, int.MaxValue - 50, 130, int.MaxValue, 4)]
+    public void AWinAtTheEdgesOfTheNumbersNeverWrapsRound(int level, int coins, int reward, int coinsAfter, int levelAfter)
+    {
+        var (host, scene, _) = FlowScene.NewGame();
+        PlayerPreManager.CurrentLevel = level;
+        PlayerPreManager.Coins = coins;
+        host.Frame();
+        scene().Manager.LevelCompletePanel();
+        Assert.Equal(reward, scene().Manager.coinsEarnedinCurrentLevel);
+        Assert.Equal(coinsAfter, PlayerPreManager.Coins);
+        Assert.Equal(levelAfter, PlayerPreManager.CurrentLevel);
+    }
+
+    [Theory]
     [InlineData(1, 110)]
     [InlineData(7, 170)]
     public void AWinPaysTheLevelRewardAdvancesTheLevelAndSavesIt(int level, int reward)

@@ -62,3 +62,99 @@ public class AuthoringTool
         Assert.NotEqual(runs[0], runs[1]);
     }
 }
+
+/// <summary>Slips in the authoring tool's input are named with status 2, and no table is written from them.</summary>
+public sealed class AuthoringToolInput : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("fm-author-input-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private (int Status, string Errors) Run(params string[] args)
+    {
+        var (savedOut, savedError) = (Console.Out, Console.Error);
+        var errors = new StringWriter();
+        Console.SetOut(new StringWriter());
+        Console.SetError(errors);
+        try
+        {
+            return (Program.Main(args), errors.ToString());
+        }
+        finally
+        {
+            Console.SetOut(savedOut);
+            Console.SetError(savedError);
+        }
+    }
+
+    private string Text(string name, string text)
+    {
+        var path = Path.Combine(_folder, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    public static TheoryData<string, string> BadLevelTables => new()
+    {
+        { "", "holds no level rows" },
+        { "Level,Segments\n", "holds no level rows" },
+        { "\u0001\u00ff garbage without commas\n", "line 1 has no comma" },
+        { "Level,Segments\n1,S00,S99\n", "line 2: \"S99\" is not a segment; there are S00 to S14" },
+        { "Level,Segments\n1,S-1\n", "\"S-1\" is not a segment" },
+        { "Level,Segments\n1,S02,X3\n", "\"X3\" is not a segment" },
+        { "Level,Segments\n1,\n", "line 2 lists no segments" },
+        { "Level,Segments\n1," + string.Join(",", Enumerable.Repeat("S01", 11)) + "\n", "lists 11 segments; a level lays at most 10" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadLevelTables))]
+    public void ABadLevelTableIsNamedAndNothingIsWritten(string csv, string expected)
+    {
+        var output = Path.Combine(_folder, "LevelData.json");
+        var (status, errors) = Run("Parse CSV Into LevelData", "--csv", Text("levels.csv", csv), "--out", output);
+        Assert.Equal(2, status);
+        Assert.Contains(expected, errors);
+        Assert.False(File.Exists(output));
+    }
+
+    [Theory]
+    [InlineData("S00,Floor 0,Plant x100000000", "\"Plant x100000000\" wants a count from 1 to 100")]
+    [InlineData("S00,Floor 0,Plant x-2", "\"Plant x-2\" wants a count from 1 to 100")]
+    [InlineData("S00,Floor 0,Plant x0", "wants a count from 1 to 100")]
+    [InlineData("S00,Floor 9,Plant", "there is no floor \"Floor 9\"")]
+    [InlineData("S00,Floor 0,Spaceship x2", "there is no item \"Spaceship\"")]
+    [InlineData("S00,Floor 0", "needs a segment name, a floor and at least one item")]
+    [InlineData("", "holds no segment lines")]
+    public void ABadSegmentLineIsNamed(string line, string expected)
+    {
+        var (status, errors) = Run("Generate Segments From CSV", "--csv", Text("segments.csv", line + "\n"));
+        Assert.Equal(2, status);
+        Assert.Contains(expected, errors);
+    }
+
+    [Theory]
+    [InlineData("--limit wants a whole number from 0 to 10000, not \"2147483647\"", "Sequence", "--limit", "2147483647")]
+    [InlineData("--limit wants a whole number from 0 to 10000, not \"ten\"", "Random", "--limit", "ten")]
+    [InlineData("--limit wants a whole number from 0 to 10000, not \"-4\"", "Sequence", "--limit", "-4")]
+    [InlineData("\"Sequence\" takes --limit, not --count", "Sequence", "--count", "3")]
+    [InlineData("\"Generate\" takes no options, not --csv", "Generate", "--csv", "x.csv")]
+    [InlineData("option --limit is given twice", "Sequence", "--limit", "1", "--limit", "2")]
+    [InlineData("option --limit needs a value", "Sequence", "--limit")]
+    [InlineData("unknown command: \"Sequense\"", "Sequense")]
+    public void ABadCommandLineIsNamed(string expected, params string[] args)
+    {
+        var (status, errors) = Run(args);
+        Assert.Equal(2, status);
+        Assert.Contains(expected, errors);
+    }
+
+    [Fact]
+    public void TheShippedTextsPassTheChecks()
+    {
+        var output = Path.Combine(_folder, "LevelData.json");
+        Assert.Equal(0, Run("Parse CSV Into LevelData", "--out", output).Status);
+        Assert.True(LevelData.FromJson(File.ReadAllText(output)).levelData.Count > 30);
+        Assert.Equal(0, Run("Generate Segments From CSV").Status);
+        Assert.Equal(0, Run("Sequence", "--limit", "10000").Status);
+    }
+}

@@ -31,6 +31,30 @@ public class PathGeneration
     }
 
     [Fact]
+    public void ARunawayRowOfTwoMillionNumbersLaysTenAndSumsUpTheRestInOneWarning()
+    {
+        var row = Enumerable.Range(0, 2_000_000).Select(k => k % 12).ToArray();
+        var f = new CourseFixture(rows: [row]);
+        f.Generator.GeneratePathAccToLevel();
+        Assert.Equal(10, f.Generator.activeSegments.Count);
+        Assert.Equal(1 + 20, f.LoggedNumbers().Length); // the level, the ten laid and ten dropped
+        var warning = Assert.Single(f.Host.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Equal("The level lists 2000000 track segments; 1999980 more past the cap of 10 were dropped unread.", warning.Message);
+    }
+
+    [Fact]
+    public void ANullRowInTheTableFileIsAnEmptyCourseWithOneWarning()
+    {
+        var table = LevelData.FromJson("[[], null, [1]]");
+        var f = new CourseFixture(rows: [[]]);
+        f.Generator.levelData = table;
+        f.Generator.GeneratePathAccToLevel();
+        Assert.Empty(f.Generator.activeSegments);
+        var warning = Assert.Single(f.Host.Log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Equal("Level 1 lists no track segments; its course is empty.", warning.Message);
+    }
+
+    [Fact]
     public void AnEmptyRowPlacesNothingAndTheFightStandsAtTheStart()
     {
         var f = new CourseFixture(rows: [[]]);

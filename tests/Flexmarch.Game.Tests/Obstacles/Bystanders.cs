@@ -46,7 +46,7 @@ public class Bystanders
         var runner = BystanderFixture.Runner(new Vector3(x, 0f, z));
         var d = Vector3.Normalize(runner.Transform.Position);
         if (where.Contains("exactly")) Assert.True(d.Z == 0.7f || MathF.Abs(d.X) == 0.5f, $"{where}: the direction is {d}");
-        
+
         f.Npc.Interact(runner);
 
         Assert.True(f.Npc.interacted, where);
@@ -67,7 +67,7 @@ public class Bystanders
         foreach (var (type, call) in new[] { (InteractionType.Fall, "FallBack"), (InteractionType.Stumble, "FallFront") })
         {
             var f = new BystanderFixture(type);
-                        var runner = BystanderFixture.Runner(new Vector3(0f, 0f, -1f));
+            var runner = BystanderFixture.Runner(new Vector3(0f, 0f, -1f));
             f.Npc.Interact(runner);
             Assert.Equal([call], runner.GetComponent<RecordingFaller>()!.Calls);
             Assert.Empty(runner.GetComponent<RecordingAnimation>()!.Triggers);
@@ -82,7 +82,7 @@ public class Bystanders
     public void TheKickLandsATenthOfASecondLaterAlongTheRunnersFacingAtThatMoment()
     {
         var f = new BystanderFixture(InteractionType.Kick);
-                var runner = BystanderFixture.Runner(new Vector3(1f, 0f, 0f));
+        var runner = BystanderFixture.Runner(new Vector3(1f, 0f, 0f));
         f.Npc.Interact(runner);
         Assert.Equal(["Kick"], runner.GetComponent<RecordingFaller>()!.Calls);
         Assert.True(f.Host.Log.Contains("sideDot1"));

@@ -36,7 +36,6 @@ public static class CoreObjects
         haptic.isHapticEnabled = true;
         MonetisationObjects.BuildAdsService();
         new GameObject("HandleServiceLocator").AddComponent<HandleServiceLocator>();
-        new GameObject("CoinsManager").AddComponent<CoinsManager>();
 
         var sfxObject = new GameObject("SFX_Controller");
         var sfx = sfxObject.AddComponent<SFX_Controller>();
@@ -51,6 +50,7 @@ public static class CoreObjects
         flow.GameUi = ui;
 
         BuildScreens(flow, ui, audioButtons);
+        MonetisationObjects.Build(flow.InstructionUI.Transform, audioButtons);
         LinkAfterBuild(scene, flow);
     }
 
@@ -63,6 +63,8 @@ public static class CoreObjects
         audio.musicSource.PlayOnAwake = false;
         audio.musicSource.Loop = true;
         audio.musicSource.Volume = 0.55f;
+        // A change of music is a cross-fade, and a stop a fade-out, rather than a cut.
+        audio.musicSource.FadeSeconds = 0.6f;
         audio.musicSource.OutputGroup = audio.mixer.FindGroup(GameMixer.MusicGroup);
         audio.sfxSource = go.AddComponent<AudioSource>();
         audio.sfxSource.PlayOnAwake = false;
@@ -105,8 +107,8 @@ public static class CoreObjects
 
         ui.impactStrengthMeter = FightMeters.BuildSceneMeter(root);
         flow.InstructionUI = BuildInstructionPanel(root, audioButtons);
-        ui.levelCompletionUI = BuildResultScreen(root, "LevelComplete", "LEVEL COMPLETE!", "Great run. On to the next one.", "NEXT", Go, ui, audioButtons);
-        ui.levelLostUI = BuildResultScreen(root, "LevelFailed", "LEVEL FAILED", "Shake it off and try again.", "RETRY", Stop, ui, audioButtons);
+        ResultScreens.Build(root, ui, audioButtons);
+        WalletBar.Build(audioButtons);
     }
 
     /// <summary>The panel shown before the run; a tap anywhere closes it, which is what starts the run.</summary>
@@ -140,36 +142,6 @@ public static class CoreObjects
         tap.Bold = true;
         tap.RectTransform.Stretch();
         return go;
-    }
-
-    /// <summary>A plain result screen (title, line, one button bound to the reload) until the result screens are built.</summary>
-    private static GameObject BuildResultScreen(Transform root, string name, string title, string line, string buttonText, Color color, UIControler ui, AudioController audioButtons)
-    {
-        var screen = UI.CreateImage(name, root, Scrim);
-        screen.RectTransform.Stretch();
-
-        var card = UI.CreateImage("Card", screen.Transform, Paper, CardRadius);
-        card.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(880f, 620f));
-        card.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-
-        var ribbon = UI.CreateImage("Ribbon", card.Transform, color, CardRadius);
-        ribbon.RectTransform.Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(880f, 190f));
-        var heading = UI.CreateLabel("Title", ribbon.Transform, title, TitleSize * 0.8f, White);
-        heading.Bold = true;
-        heading.RectTransform.Stretch();
-
-        var text = UI.CreateLabel("Line", card.Transform, line, BodySize, InkSoft);
-        text.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(800f, 120f));
-        text.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-
-        var button = UI.CreateButton(buttonText == "NEXT" ? "NextButton" : "RetryButton", card.Transform, buttonText, color, White, BodySize, ButtonRadius);
-        button.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(460f, 130f));
-        button.GetComponentInChildren<Label>()!.Bold = true;
-        button.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
-        button.OnClick.AddPersistentListener(ui.ReloadScene);
-
-        screen.GameObject.SetActive(false);
-        return screen.GameObject;
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace Flexmarch.Engine;
 /// </summary>
 public sealed class SimulatedAdView : Behaviour
 {
-    private static readonly Color Scrim = new(0.03f, 0.03f, 0.06f, 0.92f);
+    private static readonly Color Scrim = new(0.03f, 0.03f, 0.06f, 0.97f);
     private static readonly Color Ink = new(0.08f, 0.09f, 0.14f);
     private static readonly Color Paper = new(0.98f, 0.97f, 0.95f);
 
@@ -96,7 +96,7 @@ public sealed class SimulatedAdView : Behaviour
         _countdown.Bold = true;
         _countdown.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(700f, 90f));
 
-        _close = UI.CreateButton("Close", root, "X", Paper, Ink, 60f, 60f);
+        _close = UI.CreateButton("Close", root, "\u2715", Paper, Ink, 60f, 60f);
         _close.GetComponentInChildren<Label>()!.Bold = true;
         _close.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(120f, 120f));
         _close.OnClick.AddListener(Close);

@@ -74,9 +74,10 @@ public class GameManager : Behaviour
     /// <summary>The win: pays <c>CurrentLevel × 10 + 100</c>, advances the level, counts it for the daily tasks (which saves) and shows the win screen.</summary>
     public void LevelCompletePanel()
     {
-        coinsEarnedinCurrentLevel = PlayerPreManager.CurrentLevel * 10 + 100;
+        int level = PlayerPreManager.BoundedLevel;
+        coinsEarnedinCurrentLevel = level * 10 + 100;
         ServiceLocator.Get<CoinsManager>().Level_DropCoins(coinsEarnedinCurrentLevel);
-        PlayerPreManager.CurrentLevel += 1;
+        PlayerPreManager.CurrentLevel = Math.Min(level + 1, PlayerPreManager.MaxLevel);
         TaskManager.IncrementLevelsPlayed();
         GameUi.LoadLevelCompleteUI();
     }

@@ -51,6 +51,8 @@ public class PathGenerator : Behaviour
         Log.Info(level);
         var row = LevelRow(level);
         if (row is null) return;
+        // A row left blank (or null in the table file) is a level without a course: playable, but worth a word.
+        if (row.data.Count == 0) Log.Warning($"Level {level} lists no track segments; its course is empty.");
         GeneratePath(row.data);
     }
 
@@ -72,10 +74,16 @@ public class PathGenerator : Behaviour
         return levelData.levelData[index];
     }
 
-    /// <summary>Places the listed segments in list order.</summary>
+    /// <summary>
+    /// Places the listed segments in list order. Numbers past the cap are still logged, but only as many again
+    /// as the cap; the rest are summed up in one warning, so a runaway row cannot flood the log.
+    /// </summary>
     public void GeneratePath(List<int> pathData)
     {
-        for (int i = 0; i < pathData.Count; i++) SpawnPathSegment(pathData[i]);
+        int logged = Math.Min(pathData.Count, Math.Max(0, trackLength - segmentsSpawned) + Math.Max(0, trackLength));
+        for (int i = 0; i < logged; i++) SpawnPathSegment(pathData[i]);
+        if (logged < pathData.Count)
+            Log.Warning($"The level lists {pathData.Count} track segments; {pathData.Count - logged} more past the cap of {trackLength} were dropped unread.");
     }
 
     /// <summary>Places <see cref="trackLength"/> segments of random numbers; the cap counts the segments placed before.</summary>

@@ -11,6 +11,21 @@ public static class PlayerPreManager
 
     public static int MaxStrengthLevel = 20;
 
+    /// <summary>
+    /// The highest level the game counts to. A win there keeps the player on it, and every payment worked out
+    /// from a level stays far inside the range of a coin balance, whatever a saved file claims.
+    /// </summary>
+    public const int MaxLevel = 99_999;
+
+    /// <summary>The stored level brought into 1 … <see cref="MaxLevel"/>, for arithmetic on it.</summary>
+    public static int BoundedLevel => Math.Clamp(CurrentLevel, 1, MaxLevel);
+
+    /// <summary>
+    /// <paramref name="balance"/> + <paramref name="amount"/>, held at the ends of the integer range instead of
+    /// wrapping round (a wrapped sum would turn a rich player's balance negative).
+    /// </summary>
+    public static int AddCoins(int balance, long amount) => (int)Math.Clamp(balance + amount, int.MinValue, int.MaxValue);
+
     /// <summary>The level to play next ("CurrentLevel", 1 when absent).</summary>
     public static int CurrentLevel
     {

@@ -21,7 +21,7 @@ public class CoinsManager : Behaviour
     {
         if (IsAlive(coinsAnimation)) coinsAnimation.AnimateCoinTextChange(amount);
         AndroidHaptic.Instance?.CoinCollectedHaptic();
-        Write(PlayerPreManager.Coins + amount);
+        Write(PlayerPreManager.AddCoins(PlayerPreManager.Coins, amount));
     }
 
     /// <summary>Pays a level's or a fight's <paramref name="amount"/> with the coin shower (first payment of the scene only) and the pulsing count-up.</summary>
@@ -32,7 +32,7 @@ public class CoinsManager : Behaviour
             coinsAnimation.DropCoinsAnimaion();
             coinsAnimation.AnimateCoinTextChangeWithPulse(amount);
         }
-        Write(PlayerPreManager.Coins + amount);
+        Write(PlayerPreManager.AddCoins(PlayerPreManager.Coins, amount));
     }
 
     /// <summary>
@@ -49,7 +49,7 @@ public class CoinsManager : Behaviour
             return false;
         }
         if (IsAlive(coinsAnimation)) coinsAnimation.AnimateCoinTextChange(-cost);
-        Write(PlayerPreManager.Coins - cost);
+        Write(PlayerPreManager.AddCoins(PlayerPreManager.Coins, -(long)cost));
         return true;
     }
 

@@ -44,10 +44,37 @@ public class AudioManager : Behaviour
     protected override void Start()
     {
         // A copy that is about to remove itself must not take the music over.
-        if (ReferenceEquals(Instance, this)) PlayMusic(menuMusic);
+        if (!ReferenceEquals(Instance, this)) return;
+        // Every source that names no group of its own (the characters', the scene services', the obstacles')
+        // is an effect: it follows the effects switch with the rest.
+        if (sfxSource?.OutputGroup is { } effects) Runtime.Current.Audio.UnroutedGroup = effects;
+        PlayMusic(menuMusic);
     }
 
-    /// <summary>Plays once the first clip named exactly <paramref name="clipName"/>; nothing when there is none.</summary>
+    protected override void OnDestroy()
+    {
+        var audio = Runtime.CurrentOrNull?.Audio;
+        if (ReferenceEquals(Instance, this) && audio is not null && ReferenceEquals(audio.UnroutedGroup, sfxSource?.OutputGroup))
+            audio.UnroutedGroup = null;
+    }
+
+    /// <summary>A clip asked for again within this many seconds of its last play is a repeat.</summary>
+    public const float RepeatWindowSeconds = 0.35f;
+
+    /// <summary>The level of a repeat against the first play.</summary>
+    public const float RepeatVolume = 0.5f;
+
+    // The pitch steps, in semitones, that a run of repeats walks through: a shower of ten coins rings as ten
+    // coins, not as one pure tone stacked ten times louder.
+    private static readonly float[] RepeatSemitones = [0f, 3f, -2f, 5f, 1f, -4f, 4f, -1f, 2f, -3f];
+
+    // Looked up only, never walked, so reference keys decide nothing about order.
+    private readonly Dictionary<AudioClip, (double At, int Run)> _lastPlays = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Plays once the first clip named exactly <paramref name="clipName"/>; nothing when there is none. A repeat
+    /// of a clip still sounding from moments ago plays quieter and at a shifted pitch.
+    /// </summary>
     public void PlaySFX(string clipName)
     {
         for (int i = 0; i < clips.Count; i++)
@@ -55,10 +82,24 @@ public class AudioManager : Behaviour
             var clip = clips[i];
             if (clip is not null && clip.Name == clipName)
             {
-                sfxSource.PlayOneShot(clip);
+                PlayEffect(clip);
                 return;
             }
         }
+    }
+
+    private void PlayEffect(AudioClip clip)
+    {
+        double now = Time.RealTimeAsDouble;
+        int run = _lastPlays.TryGetValue(clip, out var last) && now - last.At < RepeatWindowSeconds ? last.Run + 1 : 0;
+        _lastPlays[clip] = (now, run);
+        if (run == 0)
+        {
+            sfxSource.PlayOneShot(clip);
+            return;
+        }
+        float semitones = RepeatSemitones[run % RepeatSemitones.Length];
+        sfxSource.PlayOneShot(clip, RepeatVolume, MathF.Pow(2f, semitones / 12f));
     }
 
     /// <summary>Loops <paramref name="clip"/> from the start, unless it is already the playing music.</summary>

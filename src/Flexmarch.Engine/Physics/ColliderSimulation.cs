@@ -1,0 +1,26 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Flexmarch.Engine;
+
+/// <summary>The run-time state of one <see cref="Collider"/> in the simulation, gathered so copies never carry it.</summary>
+internal sealed class ColliderSimulation
+{
+    /// <summary>The library's shape while the collider is registered.</summary>
+    public RigidBodyShape? Shape;
+
+    /// <summary>The body the shape is attached to, or null for a static collider (then <see cref="Static"/>).</summary>
+    public Rigidbody? Attached;
+    public StaticBody? Static;
+
+    public bool Registered;
+    public bool RegisteredAsTrigger;
+
+    /// <summary>Open trigger or contact pairs this collider is part of.</summary>
+    public int PairCount;
+
+    /// <summary>A trigger's box and pose as last refreshed.</summary>
+    public JBoundingBox TriggerBox;
+    public JVector TriggerPosition;
+    public JQuaternion TriggerRotation;
+}
