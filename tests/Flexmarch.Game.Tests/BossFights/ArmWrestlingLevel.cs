@@ -1,31 +1,69 @@
 using Flexmarch.Game;
-using Flexmarch.Game.Tests.Course;
 
 namespace Flexmarch.Game.Tests.BossFights;
 
-/// <summary>A real level ending in the arm wrestle, played from the start line to the win screen.</summary>
+/// <summary>Level 1 ends at the arm-wrestling table: played from the start line to the win screen.</summary>
 public class ArmWrestlingLevel
 {
     [Fact]
-    public void Debug()
+    public void FastTapsWinTheArmWrestleAndTheLevelIsCompleteThreeSecondsLater()
     {
-        var host = CourseRun.NewRun("ArmLevel", row: [0]);
-        CourseRun.StartRunning(host);
-        var flow = ServiceLocator.Get<GameManager>();
-        var fight = Assert.IsType<ArmWrestling>(flow.pathGenerator.GetBossSegment());
-        host.Pointer(true, 540, 1400);
-        Assert.True(host.RunUntil(() => fight.finishLine!.hasFinished, 60));
-        host.Pointer(false, 540, 1400);
-        host.Advance(2.5);
-        var player = GameObject.FindWithTag("Player")!;
-        var ch = flow.playerController.GetPlayerMesh()!;
-        Console.WriteLine($"player {player.Transform.Position} scale {player.Transform.LossyScale} char {ch.Transform.Position} {ch.Transform.LossyScale} parent {ch.Transform.Parent?.Name}");
-        Console.WriteLine($"mark {fight.playerTransform!.Position} boss {fight.bossController!.Transform.Position} {fight.bossController.Transform.LossyScale}");
-        Console.WriteLine($"cam {fight.fightCamera!.Transform.Position} active {fight.fightCamera.GameObject.ActiveInHierarchy} state {fight.playerController!.GetCurrentAnimatorStateInfo(0)}");
-        var brain = GameObject.FindObjectOfType<CameraBrain>()!;
-        Console.WriteLine($"brain {brain.ActiveVirtualCamera?.Name} {brain.Transform.Position}");
-        var rh = ch.rightHand!; var bh = fight.bossController.GetComponent<Animator>()!.Transform;
-        Console.WriteLine($"hand {rh.Position}");
-        Assert.Fail("debug");
+        var host = FightLevel.Start(1, "ArmLevelWon");
+        var fight = FightLevel.RunToTheFight<ArmWrestling>(host);
+
+        // Taps while he walks to the table count for nothing.
+        for (int i = 0; i < 6; i++) FightLevel.Tap(host);
+        Assert.False(fight.fightStarted);
+        Assert.Equal(0.5f, fight.fightValue);
+        Assert.True(host.RunUntil(() => fight.fightStarted, 5), "the fight should start once both are at the table");
+
+        var character = FightLevel.Flow.playerController.GetPlayerMesh()!;
+        Assert.Same(fight.Transform, character.Transform.Parent);
+        Assert.Equal(fight.playerTransform!.Position, character.Transform.Position);
+        Assert.False(FightLevel.Flow.playerMovement.CanMove);
+        Assert.True(fight.meter!.GameObject.ActiveSelf);
+        Assert.True(fight.fightCamera!.GameObject.ActiveInHierarchy);
+
+        // A steady stream of taps, a tenth of a second apart, pins the boss's arm.
+        int taps = 0;
+        while (fight.fightStarted && taps < 40)
+        {
+            FightLevel.Tap(host, upFrames: 5);
+            taps++;
+        }
+        Assert.True(fight.Won, $"{taps} quick taps should win the arm wrestle");
+        Assert.Equal(1, host.Log.Count("Won"));
+        Assert.False(fight.meter.GameObject.ActiveSelf);
+        Assert.True(fight.playerController!.GetBool("ArmWrestling"));
+
+        host.Advance(2.9);
+        Assert.False(FightLevel.WinScreenShown);
+        Assert.True(host.RunUntil(() => FightLevel.WinScreenShown, 0.5));
+        Assert.Equal(2, PlayerPreManager.CurrentLevel);
+        Assert.Equal(1 * 10 + 100, FightLevel.Flow.coinsEarnedinCurrentLevel);
+        Assert.True(fight.playerController.GetCurrentAnimatorStateInfo(0).IsName("Celebrate"));
+        Assert.True(fight.bossController!.GetCurrentAnimatorStateInfo(0).IsName("Cry"));
+        Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void WithoutTapsTheBossWinsInAboutSeventeenSecondsAndTheLevelIsStillComplete()
+    {
+        var host = FightLevel.Start(1, "ArmLevelLost");
+        var fight = FightLevel.RunToTheFight<ArmWrestling>(host);
+        Assert.True(host.RunUntil(() => fight.fightStarted, 5));
+        float started = Time.GameTime;
+
+        Assert.True(host.RunUntil(() => !fight.fightStarted, 30));
+        Assert.InRange(Time.GameTime - started, 16.2f, 17.2f);
+        Assert.False(fight.Won);
+        Assert.Equal(0f, fight.fightValue);
+        Assert.Equal(1, host.Log.Count("Lost"));
+
+        Assert.True(host.RunUntil(() => FightLevel.WinScreenShown, 3.2));
+        Assert.Equal(2, PlayerPreManager.CurrentLevel);
+        Assert.Equal(110, FightLevel.Flow.coinsEarnedinCurrentLevel);
+        Assert.True(fight.playerController!.GetCurrentAnimatorStateInfo(0).IsName("Cry"));
+        Assert.True(fight.bossController!.GetCurrentAnimatorStateInfo(0).IsName("Celebrate"));
     }
 }

@@ -129,7 +129,8 @@ public class ArmWrestling : TapBossFight
         }
         else
         {
-            AndroidHaptic.Instance?.FailureHaptic();
+            // The thud of his arm on the table; the level goes on as won.
+            AndroidHaptic.Instance?.MedHapticFeedback();
         }
         yield return new WaitForSeconds(3f);
         EndBossFight();
