@@ -8,8 +8,8 @@ namespace Flexmarch.Content.Player;
 /// sweeps the runner gently from one side of the lane to the other. It stands in for the touch input on the
 /// player object (the window host feeds the real pointer every frame, so a scripted pointer would be overwritten).
 /// Once the run is over and a boss fight holds the runner, it taps the screen's top left corner (clear of every
-/// button) two and a half times a second (a steady player, not a frantic one) until a result screen shows; the window host adds <see cref="TapHeld"/> to the
-/// mouse button, so the fights hear real presses.
+/// button) two and a half times a second (a steady player, not a frantic one) until a result screen shows; the
+/// window host feeds <see cref="TapHeld"/> as the mouse button, so the fights hear real presses.
 /// </summary>
 public class AutoRunInput : Behaviour, IInputHandler
 {
@@ -23,6 +23,9 @@ public class AutoRunInput : Behaviour, IInputHandler
 
     /// <summary>Sweep rate in radians per second.</summary>
     public float sweepRate = 1.8f;
+
+    /// <summary>The lane (world x) the sweep is centred on.</summary>
+    public float lane;
 
     /// <summary>Where the scripted taps land, in window pixels from the top left.</summary>
     public static readonly Vector2 TapPosition = new(24f, 24f);
@@ -58,7 +61,7 @@ public class AutoRunInput : Behaviour, IInputHandler
         IsMoving = true;
         TapHeld = FightHoldsRunner() && (_tapClock += Time.DeltaTime) % (2f * tapHalfPeriod) < tapHalfPeriod;
         // The movement turns a delta d into 20·d lane units, so the delta is the sweep's change this frame / 20.
-        float target = sweepAmplitude * MathF.Sin((_elapsed - startDelay) * sweepRate);
+        float target = lane + sweepAmplitude * MathF.Sin((_elapsed - startDelay) * sweepRate);
         HorizontalDelta = (target - _previousTarget) / 20f;
         _previousTarget = target;
     }
