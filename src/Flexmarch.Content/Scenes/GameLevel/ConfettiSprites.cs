@@ -29,16 +29,16 @@ internal static class ConfettiSprites
         const int n = 16;
         var rgba = new byte[n * n * 4];
         for (int y = 0; y < n; y++)
-        for (int x = 0; x < n; x++)
-        {
-            float dx = x - (n - 1) / 2f, dy = y - (n - 1) / 2f;
-            bool inside = !round || dx * dx + dy * dy <= (n / 2f) * (n / 2f);
-            int k = (y * n + x) * 4;
-            rgba[k] = (byte)(c.R * 255);
-            rgba[k + 1] = (byte)(c.G * 255);
-            rgba[k + 2] = (byte)(c.B * 255);
-            rgba[k + 3] = inside ? (byte)255 : (byte)0;
-        }
+            for (int x = 0; x < n; x++)
+            {
+                float dx = x - (n - 1) / 2f, dy = y - (n - 1) / 2f;
+                bool inside = !round || dx * dx + dy * dy <= (n / 2f) * (n / 2f);
+                int k = (y * n + x) * 4;
+                rgba[k] = (byte)(c.R * 255);
+                rgba[k + 1] = (byte)(c.G * 255);
+                rgba[k + 2] = (byte)(c.B * 255);
+                rgba[k + 3] = inside ? (byte)255 : (byte)0;
+            }
         return new Texture(n, n, rgba, name);
     }
 }
