@@ -7,7 +7,7 @@ public sealed class BenchWorker : Behaviour
     public bool Move { get; set; }
     public float Value { get; private set; }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         Phase += Time.DeltaTime;
         Value = Value * 0.9f + MathF.Sin(Phase) * 0.1f;

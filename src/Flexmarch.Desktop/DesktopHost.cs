@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Flexmarch.Content;
 using Flexmarch.Desktop.Audio;
+using Flexmarch.Desktop.Hosting;
 using Flexmarch.Desktop.Rendering;
 using Flexmarch.Desktop.Text;
 using Flexmarch.Desktop.UI;
@@ -22,9 +24,16 @@ public sealed class DesktopHost
     public const string CurrentLevelKey = "CurrentLevel";
 
     private readonly HostOptions _options;
+    private readonly HostProbe? _probe;
     private volatile bool _interrupted;
 
     public DesktopHost(HostOptions options) => _options = options;
+
+    internal DesktopHost(HostOptions options, HostProbe probe)
+    {
+        _options = options;
+        _probe = probe;
+    }
 
     /// <summary>The log file in the data folder: every line of a run, with the stack traces the console never shows.</summary>
     public const string LogFileName = "flexmarch.log";
@@ -59,15 +68,9 @@ public sealed class DesktopHost
         if (_options.Level is int level) store.SetInt(CurrentLevelKey, level);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Flexmarch");
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("The window could not be opened (is there a display with OpenGL 3.3? try xvfb-run).");
-            return 1;
-        }
+        if (!OpenWindow()) return 1;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(_probe is { Uncapped: true } ? 0 : 60);
         Console.CancelKeyPress += OnCancel;
         // Being told to stop (a logout, a service manager, kill) is closing the window: the quit moment runs
         // and the progress is saved.
@@ -88,6 +91,7 @@ public sealed class DesktopHost
             runtime.Scenes.LoadSceneImmediate(_options.Scene);
             Log.Info($"Loaded scene {_options.Scene}.");
             status = Loop(runtime, scene, ui, audio, input);
+            _probe?.BeforeClose(runtime, scene);
         }
         catch (Exception e)
         {
@@ -108,10 +112,42 @@ public sealed class DesktopHost
         return status;
     }
 
+    // Multisampling is chosen when the window is made, but whether the renderer is software is known only
+    // once a context exists: on "auto" the window opens plain, and is made again with 4× samples on a graphics card.
+    private bool OpenWindow()
+    {
+        bool msaa = _options.Msaa == AntiAliasing.On;
+        if (!InitWindow(msaa)) return false;
+        if (_options.Msaa == AntiAliasing.Auto)
+        {
+            string? renderer = GraphicsDriver.RendererName();
+            msaa = !GraphicsDriver.IsSoftware(renderer);
+            Log.Info($"Drawing with {renderer ?? "an unknown renderer"}; anti-aliasing {(msaa ? "on" : "off")}.");
+            if (msaa)
+            {
+                Raylib.CloseWindow();
+                if (!InitWindow(true)) return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool InitWindow(bool msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Flexmarch");
+        if (Raylib.IsWindowReady()) return true;
+        Log.Error("The window could not be opened (is there a display with OpenGL 3.3? try xvfb-run).");
+        return false;
+    }
+
     private int Loop(Runtime runtime, SceneRenderer scene, UiRenderer ui, RaylibAudioBackend audio, DesktopInput input)
     {
         int frame = 0;
         bool paused = false;
+        long previous = Stopwatch.GetTimestamp();
         while (true)
         {
             bool closing = Raylib.WindowShouldClose() || runtime.App.QuitRequested || _interrupted;
@@ -131,12 +167,20 @@ public sealed class DesktopHost
 
             UpdateScreenSize(runtime);
             input.Feed(runtime.InputState);
-            runtime.Step(Raylib.GetFrameTime());
+            long stepStart = Stopwatch.GetTimestamp();
+            runtime.Step(_probe?.FixedFrameTime ?? Raylib.GetFrameTime());
             audio.Update();
+            var stepTime = Stopwatch.GetElapsedTime(stepStart);
 
             frame++;
             bool last = _options.Frames is int n && frame >= n;
             DrawFrame(runtime, scene, ui, screenshot: last && _options.ScreenshotPath is not null);
+            if (_probe is not null)
+            {
+                long now = Stopwatch.GetTimestamp();
+                _probe.FrameDone(runtime, scene, frame, Stopwatch.GetElapsedTime(previous, now).TotalSeconds, stepTime.TotalSeconds);
+                previous = now;
+            }
             if (last) return 0;
         }
     }

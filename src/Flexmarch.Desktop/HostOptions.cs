@@ -15,6 +15,7 @@ public sealed class HostOptions
           --seed N           seed the game's random numbers with N
           --scene NAME       start in scene NAME (default: GameLevel)
           --level N          set the stored "CurrentLevel" to N before the scene loads
+          --msaa MODE        anti-aliasing: auto (default: on, except under a software renderer), on or off
           --help             print this text
         """;
 
@@ -30,6 +31,9 @@ public sealed class HostOptions
     public string Scene { get; private set; } = DefaultScene;
 
     public int? Level { get; private set; }
+
+    /// <summary>Whether edges are smoothed with 4× multisampling.</summary>
+    public AntiAliasing Msaa { get; private set; } = AntiAliasing.Auto;
 
     public bool ShowHelp { get; private set; }
 
@@ -59,7 +63,7 @@ public sealed class HostOptions
                 options.ShowHelp = true;
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--seed" or "--scene" or "--level"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--seed" or "--scene" or "--level" or "--msaa"))
             {
                 error = $"Unknown option: {arg}";
                 return false;
@@ -99,6 +103,15 @@ public sealed class HostOptions
                     break;
                 case "--scene":
                     options.Scene = value;
+                    break;
+                case "--msaa":
+                    switch (value)
+                    {
+                        case "auto": options.Msaa = AntiAliasing.Auto; break;
+                        case "on": options.Msaa = AntiAliasing.On; break;
+                        case "off": options.Msaa = AntiAliasing.Off; break;
+                        default: error = $"--msaa wants auto, on or off, not \"{value}\"."; return false;
+                    }
                     break;
             }
         }

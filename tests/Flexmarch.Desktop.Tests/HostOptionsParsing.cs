@@ -9,7 +9,7 @@ public class HostOptionsParsing
     {
         string[] args =
         {
-            "--frames", "120", "--screenshot=/tmp/a b.png", "--data-dir", "/tmp/data", "--seed=-7", "--scene", "Shop", "--level", "3",
+            "--frames", "120", "--screenshot=/tmp/a b.png", "--data-dir", "/tmp/data", "--seed=-7", "--scene", "Shop", "--level", "3", "--msaa=off",
         };
         Assert.True(HostOptions.TryParse(args, out var o, out var error), error);
         Assert.Equal(120, o.Frames);
@@ -18,6 +18,7 @@ public class HostOptionsParsing
         Assert.Equal(-7, o.Seed);
         Assert.Equal("Shop", o.Scene);
         Assert.Equal(3, o.Level);
+        Assert.Equal(AntiAliasing.Off, o.Msaa);
         Assert.False(o.ShowHelp);
     }
 
@@ -30,6 +31,7 @@ public class HostOptionsParsing
         Assert.Null(o.Seed);
         Assert.Null(o.Level);
         Assert.Equal("GameLevel", o.Scene);
+        Assert.Equal(AntiAliasing.Auto, o.Msaa);
     }
 
     [Theory]
@@ -45,6 +47,7 @@ public class HostOptionsParsing
     [InlineData("--level wants a whole number from 0 to 99999, not \"2147483647\".", "--level", "2147483647")]
     [InlineData("--level wants a whole number from 0 to 99999, not \"99999999999\".", "--level", "99999999999")]
     [InlineData("Option --help takes no value.", "--help=yes")]
+    [InlineData("--msaa wants auto, on or off, not \"4\".", "--msaa", "4")]
     public void BadCommandLinesAreRefusedWithAReason(string expected, params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out var error));

@@ -10,6 +10,8 @@ namespace Flexmarch.Content.Course;
 /// </summary>
 public static class BossStandInSets
 {
+    private const int CrowdSegments = 8;
+
     private static readonly string[] Names =
     [
         "Stand-in Fight: Table", "Stand-in Fight: Barbell", "Stand-in Fight: Tester", "Stand-in Fight: Podiums", "Stand-in Fight: Throw Lane",
@@ -110,8 +112,9 @@ public static class BossStandInSets
                 {
                     float z = 8f + i * 3.2f + (float)rng.NextDouble() * 0.8f;
                     float h = 1.5f + (float)rng.NextDouble() * 0.4f;
-                    c.Capsule(new Vector3(x, baseY + h / 2f, z), 0.3f, h, shirts[rng.Next(shirts.Length)]);
-                    c.Sphere(new Vector3(x, baseY + h + 0.2f, z), 0.22f, skins[rng.Next(skins.Length)]);
+                    // Spectators are only ever seen from the track, a few pixels wide: a coarse shape reads the same.
+                    c.Capsule(new Vector3(x, baseY + h / 2f, z), 0.3f, h, shirts[rng.Next(shirts.Length)], CrowdSegments);
+                    c.Sphere(new Vector3(x, baseY + h + 0.2f, z), 0.22f, skins[rng.Next(skins.Length)], CrowdSegments);
                 }
             }
         return c.Build("Crowd");

@@ -7,6 +7,8 @@ namespace Flexmarch.Content.Course;
 /// </summary>
 public static class GymProps
 {
+    private const int LeafSegments = 10;
+
     private static readonly Color Black = new(0.12f, 0.12f, 0.14f);
     private static readonly Color Steel = new(0.72f, 0.74f, 0.78f);
     private static readonly Color Rubber = new(0.18f, 0.18f, 0.2f);
@@ -133,10 +135,11 @@ public static class GymProps
         c.Frustum(new Vector3(0f, 0.28f, 0f), 0.22f, 0.32f, 0.56f, t.Accent);
         c.Cylinder(new Vector3(0f, 0.55f, 0f), 0.29f, 0.03f, Soil);
         c.Cylinder(new Vector3(0f, 0.85f, 0f), 0.04f, 0.6f, Soil);
-        c.Sphere(new Vector3(0f, 1.3f, 0f), 0.42f, Leaf);
-        c.Sphere(new Vector3(0.15f, 1.05f, 0.2f), 0.3f, LeafLight);
-        c.Sphere(new Vector3(-0.12f, 1.1f, -0.22f), 0.3f, LeafLight);
-        c.Sphere(new Vector3(0f, 1.62f, 0.05f), 0.26f, LeafLight);
+        // Overlapping leaf balls hide most of each other's outline, so they need fewer facets than a lone sphere.
+        c.Sphere(new Vector3(0f, 1.3f, 0f), 0.42f, Leaf, LeafSegments);
+        c.Sphere(new Vector3(0.15f, 1.05f, 0.2f), 0.3f, LeafLight, LeafSegments);
+        c.Sphere(new Vector3(-0.12f, 1.1f, -0.22f), 0.3f, LeafLight, LeafSegments);
+        c.Sphere(new Vector3(0f, 1.62f, 0.05f), 0.26f, LeafLight, LeafSegments);
     }
 
     private static void Banner(MeshComposer c, SegmentTheme t)

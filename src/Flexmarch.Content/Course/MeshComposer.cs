@@ -56,11 +56,13 @@ public sealed class MeshComposer
     public MeshComposer Frustum(Vector3 center, float bottomRadius, float topRadius, float height, Color color)
         => Add(Primitives.Frustum("Frustum", bottomRadius, topRadius, height, RoundSegments), center, color);
 
-    public MeshComposer Sphere(Vector3 center, float radius, Color color)
-        => Add(Primitives.Sphere(radius, RoundSegments, 8), center, color);
+    /// <summary>A sphere; <paramref name="segments"/> around (rings are two thirds of that) for shapes seen only small.</summary>
+    public MeshComposer Sphere(Vector3 center, float radius, Color color, int segments = RoundSegments)
+        => Add(Primitives.Sphere(radius, segments, Math.Max(4, segments * 2 / 3)), center, color);
 
-    public MeshComposer Capsule(Vector3 center, float radius, float height, Color color)
-        => Add(Primitives.Capsule(radius, height, RoundSegments), center, color);
+    /// <summary>An upright capsule; <paramref name="segments"/> around, for shapes seen only small.</summary>
+    public MeshComposer Capsule(Vector3 center, float radius, float height, Color color, int segments = RoundSegments)
+        => Add(Primitives.Capsule(radius, height, segments), center, color);
 
     public Mesh Build(string name) => new(name)
     {

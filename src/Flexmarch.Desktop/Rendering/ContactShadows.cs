@@ -31,6 +31,9 @@ internal sealed class ContactShadows
     private readonly Dictionary<GameObject, ShadowGroup> _groups = new();
     private readonly List<ShadowGroup> _active = new(64);
     private readonly List<ShadowReceiver> _receivers = new(256);
+    private readonly ReceiverGrid _grid = new();
+    private Matrix4x4[] _inverse = new Matrix4x4[256];
+    private int[] _inverseFrame = new int[256];
     private readonly List<ShadowBlob> _blobs = new(64);
     private readonly List<Renderer> _deadRenderers = new();
     private readonly List<GameObject> _deadOwners = new();
@@ -59,6 +62,7 @@ internal sealed class ContactShadows
         _frame++;
         _active.Clear();
         _receivers.Clear();
+        _grid.Clear();
         _blobs.Clear();
         int n = renderers.Count;
         if (n > 0)
@@ -84,13 +88,12 @@ internal sealed class ContactShadows
         return g;
     }
 
-    /// <summary>Records an opaque renderer just drawn: a caster widens its group's box, scenery may receive blobs.</summary>
-    public void Note(Renderer r, ShadowGroup? group, GpuMesh gpu)
+    /// <summary>Records an opaque renderer about to be drawn: a caster widens its group's box, scenery may receive blobs.</summary>
+    public void Note(Renderer r, ShadowGroup? group, in Matrix4x4 world, GpuMesh gpu, Vector3 min, Vector3 max)
     {
-        var world = r.DrawMatrix;
-        WorldBox(world, gpu.BoundsMin, gpu.BoundsMax, out var min, out var max);
         if (group is null)
         {
+            _grid.Add(_receivers.Count, min, max);
             _receivers.Add(new ShadowReceiver(world, gpu.BoundsMin, gpu.BoundsMax, min, max));
             return;
         }
@@ -140,19 +143,28 @@ internal sealed class ContactShadows
         }
     }
 
-    // Nearest receiver top straight below origin, within reach; origins inside a receiver ignore it.
+    // Nearest receiver top straight below origin, within reach; origins inside a receiver ignore it. Only the
+    // receivers filed near the origin (and the few very long ones) are tested.
     private bool CastDown(Vector3 origin, out float distance, out Vector3 normal)
     {
         distance = MaxDrop + RayStartAbove;
         normal = Vector3.UnitY;
+        bool found = TestAll(_grid.Near(origin.X, origin.Z), origin, ref distance, ref normal);
+        found |= TestAll(_grid.Wide, origin, ref distance, ref normal);
+        return found;
+    }
+
+    private bool TestAll(List<int> candidates, Vector3 origin, ref float distance, ref Vector3 normal)
+    {
         bool found = false;
-        float low = origin.Y - distance;
-        for (int i = 0; i < _receivers.Count; i++)
+        float low = origin.Y - MaxDrop - RayStartAbove;
+        for (int k = 0; k < candidates.Count; k++)
         {
+            int i = candidates[k];
             var rc = _receivers[i];
             if (origin.X < rc.WorldMin.X || origin.X > rc.WorldMax.X || origin.Z < rc.WorldMin.Z || origin.Z > rc.WorldMax.Z) continue;
             if (rc.WorldMin.Y > origin.Y || rc.WorldMax.Y < low) continue;
-            if (!Matrix4x4.Invert(rc.World, out var inv)) continue;
+            if (!Inverse(i, rc.World, out var inv)) continue;
             var o = Vector3.Transform(origin, inv);
             var d = Vector3.TransformNormal(-Vector3.UnitY, inv);
             if (!EnterBox(o, d, rc.LocalMin, rc.LocalMax, out float t, out int axis, out float sign)) continue;
@@ -169,6 +181,24 @@ internal sealed class ContactShadows
             found = true;
         }
         return found;
+    }
+
+    // A receiver's inverse placement, worked out the first time a caster needs it this frame.
+    private bool Inverse(int i, in Matrix4x4 world, out Matrix4x4 inverse)
+    {
+        if (_inverse.Length <= i)
+        {
+            int size = Math.Max(_inverse.Length * 2, i + 1);
+            Array.Resize(ref _inverse, size);
+            Array.Resize(ref _inverseFrame, size);
+        }
+        if (_inverseFrame[i] != _frame)
+        {
+            // A placement that cannot be inverted is marked with a negative frame and skipped.
+            _inverseFrame[i] = Matrix4x4.Invert(world, out _inverse[i]) ? _frame : -_frame;
+        }
+        inverse = _inverse[i];
+        return _inverseFrame[i] == _frame;
     }
 
     // Slab test; t is in the ray's own parameter, which an affine change of space keeps.
@@ -201,18 +231,6 @@ internal sealed class ContactShadows
             tExit = Math.Min(tExit, t2);
         }
         return tEnter >= 0f && tEnter <= tExit;
-    }
-
-    private static void WorldBox(in Matrix4x4 m, Vector3 min, Vector3 max, out Vector3 wmin, out Vector3 wmax)
-    {
-        var c = Vector3.Transform((min + max) * 0.5f, m);
-        var e = (max - min) * 0.5f;
-        var w = new Vector3(
-            MathF.Abs(m.M11) * e.X + MathF.Abs(m.M21) * e.Y + MathF.Abs(m.M31) * e.Z,
-            MathF.Abs(m.M12) * e.X + MathF.Abs(m.M22) * e.Y + MathF.Abs(m.M32) * e.Z,
-            MathF.Abs(m.M13) * e.X + MathF.Abs(m.M23) * e.Y + MathF.Abs(m.M33) * e.Z);
-        wmin = c - w;
-        wmax = c + w;
     }
 
     private ShadowGroup? Classify(Renderer r)

@@ -3,9 +3,16 @@ namespace Flexmarch.Desktop.Rendering;
 /// <summary>The raylib copy of one engine mesh, kept in <c>Mesh.HostData</c>.</summary>
 internal sealed class GpuMesh
 {
-    public GpuMesh(Engine.Mesh source) => Source = source;
+    public GpuMesh(Engine.Mesh source, int id)
+    {
+        Source = source;
+        Id = id;
+    }
 
     public Engine.Mesh Source { get; }
+
+    /// <summary>Numbered in upload order; draws of one mesh sort together by it.</summary>
+    public int Id { get; }
     public Raylib_cs.Mesh Mesh;
 
     /// <summary>The engine mesh's version the buffers hold.</summary>

@@ -6,7 +6,8 @@ namespace Flexmarch.Desktop.Rendering;
 /// The one shader every mesh is drawn with: a directional light plus a hemisphere-shaded ambient term, material
 /// colour × vertex colour × texture, a soft rim of sky light, a gentle highlight shoulder so pale surfaces do not clip,
 /// emission, alpha cut-off, an unlit switch and distance fog toward the horizon.
-/// Lighting is computed in engine world space (raylib supplies the model and normal matrices).
+/// Lighting is computed in engine world space; the host sends the view-projection once a frame and each draw's
+/// model and normal matrices.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -16,7 +17,7 @@ internal sealed class LitShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        uniform mat4 mvp;
+        uniform mat4 viewProjection;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
@@ -26,16 +27,17 @@ internal sealed class LitShader : IDisposable
         out vec4 fragColor;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = viewProjection * world;
         }
         """;
 
+    // The version line is put in front by the constructor, with the variant's switches after it.
     private const string FragmentSource = """
-        #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -67,9 +69,15 @@ internal sealed class LitShader : IDisposable
 
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * baseColor * fragColor;
             // surface.x: alpha cut-off (0 = none), surface.y: unlit, surface.z: rim strength.
-            if (surface.x > 0.0 && albedo.a < surface.x) discard;
+        #ifdef TEXTURED
+            vec4 albedo = texture(texture0, fragTexCoord) * baseColor * fragColor;
+        #else
+            vec4 albedo = baseColor * fragColor;
+        #endif
+        #ifdef CUTOUT
+            if (albedo.a < surface.x) discard;
+        #endif
             vec3 rgb = albedo.rgb;
             if (surface.y < 0.5)
             {
@@ -82,7 +90,8 @@ internal sealed class LitShader : IDisposable
                 float hemi = mix(0.58, 1.0, n.y * 0.5 + 0.5);
                 rgb *= ambientColor * hemi + lightColor * direct;
                 // Sky light wrapping round silhouettes, so figures read against what is behind them.
-                float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 3.0) * surface.z;
+                float edge = 1.0 - clamp(dot(n, v), 0.0, 1.0);
+                float rim = edge * edge * edge * surface.z;
                 rgb += rimColor * rim * (0.55 + 0.45 * max(ndl, 0.0));
                 rgb = toneMap(rgb);
             }
@@ -97,9 +106,16 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    public LitShader()
+    /// <summary>
+    /// Compiles one variant: <paramref name="textured"/> samples the material's texture (without it the colour is
+    /// material × vertex colour alone), <paramref name="cutout"/> discards fragments under the alpha cut-off. A
+    /// software rasteriser shades every fragment on the CPU, and a texture fetch or a discard (which holds back
+    /// the early depth test) costs there on every pixel, so each surface uses the plainest variant that fits.
+    /// </summary>
+    public LitShader(bool textured = true, bool cutout = true)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string defines = (textured ? "#define TEXTURED\n" : "") + (cutout ? "#define CUTOUT\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, "#version 330\n" + defines + FragmentSource);
         BaseColor = Raylib.GetShaderLocation(Shader, "baseColor");
         Emission = Raylib.GetShaderLocation(Shader, "emission");
         Surface = Raylib.GetShaderLocation(Shader, "surface");
@@ -111,6 +127,10 @@ internal sealed class LitShader : IDisposable
         FogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         FogParams = Raylib.GetShaderLocation(Shader, "fogParams");
         RimColor = Raylib.GetShaderLocation(Shader, "rimColor");
+        ViewProjection = Raylib.GetShaderLocation(Shader, "viewProjection");
+        Model = Raylib.GetShaderLocation(Shader, "matModel");
+        NormalMatrix = Raylib.GetShaderLocation(Shader, "matNormal");
+        VertexColor = Raylib.GetShaderLocationAttrib(Shader, "vertexColor");
     }
 
     public Shader Shader { get; }
@@ -129,6 +149,10 @@ internal sealed class LitShader : IDisposable
     public int FogColor { get; }
     public int FogParams { get; }
     public int RimColor { get; }
+    public int ViewProjection { get; }
+    public int Model { get; }
+    public int NormalMatrix { get; }
+    public int VertexColor { get; }
 
     public void SetVec4(int location, Vector4 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
 

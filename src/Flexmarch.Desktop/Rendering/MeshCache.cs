@@ -15,6 +15,7 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private readonly List<GpuMesh> _meshes = new();
     private int _frame;
+    private int _nextId;
 
     public int Count => _meshes.Count;
 
@@ -39,7 +40,7 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         if (mesh.HostData is not GpuMesh g)
         {
-            g = new GpuMesh(mesh);
+            g = new GpuMesh(mesh, ++_nextId);
             mesh.HostData = g;
             _meshes.Add(g);
             Create(g);

@@ -3,15 +3,18 @@ using Raylib_cs;
 using EngineColor = Flexmarch.Engine.Color;
 using EngineMesh = Flexmarch.Engine.Mesh;
 using RlColor = Raylib_cs.Color;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Flexmarch.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's enabled renderers from the main camera: opaque meshes first, then see-through meshes back
-/// to front, particles and world text, all with depth testing. The engine's world is left-handed (+z forward);
-/// the view matrix flips z into OpenGL's eye space, so +x stays on the right of the screen and lighting is done in
-/// engine world coordinates. Culling is off because the flip turns every triangle's winding around.
+/// Draws the engine's enabled renderers from the main camera as a per-frame draw list. Gathering walks the
+/// renderers once: whatever lies wholly outside the view or wholly in the fog is left out by its world box,
+/// the rest is sorted — opaque draws by surface state and mesh so state is sent only when it changes,
+/// see-through draws far to near. Then: opaque draws; the sky, behind everything (it only fills pixels nothing
+/// covered); contact shadows, see-through draws, particles and world text, which test depth but leave it alone.
+/// The engine's world is left-handed (+z forward); the view matrix flips z into OpenGL's eye space, so +x stays
+/// on the right of the screen and lighting is done in engine world coordinates. Face culling is off because the
+/// flip turns every triangle's winding around.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -22,93 +25,86 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private const float CharacterRim = 1f;
     private const float SceneryRim = 0.35f;
 
-    private readonly LitShader _shader;
+    // Indexed by SurfaceState.Variant; the last one (textured, cut out) can draw anything.
+    private readonly LitShader[] _shaders;
+    private LitShader _shader;
     private readonly SkyBackdrop _sky = new();
     private readonly ContactShadows _shadows = new();
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly WorldTextDrawer _text;
-    private readonly List<Renderer> _transparent = new(64);
+    private readonly DrawList _list = new();
     private readonly List<ParticleBurst> _particles = new(16);
     private readonly List<TextMesh> _texts = new(32);
-    private readonly BackToFrontComparer _backToFront = new();
     private readonly EngineMesh _particleCube = Primitives.Box(Vector3.One);
-    private readonly Texture2D _white;
-    private RlMaterial _material;
+    private readonly uint _white;
     private bool _warnedShader;
     private Vector3 _lightDir = -Vector3.UnitY;
+
+    // What the GPU holds right now, so each draw sends only what differs from the one before.
+    private int _boundVariant = -1;
+    private int _boundState = -1;
+    private uint _boundVertexArray;
+    private uint _boundTexture;
 
     public SceneRenderer(Text.FontCache fonts, TextureCache textures)
     {
         _textures = textures;
-        _shader = new LitShader();
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _shaders = [new LitShader(false, false), new LitShader(true, false), new LitShader(false, true), new LitShader(true, true)];
+        _shader = _shaders[^1];
+        _white = Rlgl.GetTextureIdDefault();
         _text = new WorldTextDrawer(fonts);
     }
 
     /// <summary>Meshes currently held on the GPU.</summary>
     public int UploadedMeshes => _meshes.Count;
 
-    /// <summary>Paints the sky from the camera's background and draws the 3D scene; call inside BeginDrawing.</summary>
+    /// <summary>Mesh draw calls issued by the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles sent by the last frame's mesh draws.</summary>
+    public int Triangles { get; private set; }
+
+    internal MeshCache Meshes => _meshes;
+
+    /// <summary>Draws the 3D scene and the sky behind it; call inside BeginDrawing.</summary>
     public void Draw(Runtime runtime, int width, int height)
     {
         _meshes.BeginFrame();
         _textures.BeginFrame();
+        DrawCalls = 0;
+        Triangles = 0;
         var camera = runtime.Rendering.MainCamera;
         Raylib.ClearBackground(ToRl(camera?.Background ?? NoCameraBackground));
         if (camera is null || width <= 0 || height <= 0) return;
-        _sky.Draw(camera, width, height);
-        if (!_shader.IsValid && !_warnedShader)
+        if (!_warnedShader && !Array.TrueForAll(_shaders, static s => s.IsValid))
         {
             _warnedShader = true;
             Log.Warning("The lit shader did not compile; meshes are drawn with raylib's default shader.");
         }
 
         var eye = camera.Transform.Position;
-        Begin3D(camera, eye, width, height);
-        SetFrameUniforms(runtime, camera, eye);
+        ViewMatrices(camera, eye, width, height, out var view, out var projection);
+        Begin3D(view, projection);
+        var viewProjection = view * projection;
+        float fogEnd = camera.Fog ? Math.Min(camera.FogEnd, camera.FarClip) : float.PositiveInfinity;
+        Gather(runtime, ViewVolume.From(viewProjection, eye, fogEnd), eye);
+        _list.Sort();
 
-        _transparent.Clear();
-        _particles.Clear();
-        _texts.Clear();
-        var renderers = runtime.Rendering.Renderers;
-        _shadows.BeginFrame(renderers);
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            var mesh = r.DrawMesh;
-            if (mesh is not null)
-            {
-                var mat = r.SharedMaterial;
-                if (mat is not null && mat.Color.A < 0.999f && mat.GetFloat("_Cutoff") <= 0f) _transparent.Add(r);
-                else
-                {
-                    var group = _shadows.GroupOf(r);
-                    var gpu = DrawRenderer(r, mesh, group is { IsCharacter: true } ? CharacterRim : SceneryRim);
-                    if (gpu is not null) _shadows.Note(r, group, gpu);
-                }
-            }
-            else if (r is ParticleBurst burst) { if (burst.ParticleCount > 0) _particles.Add(burst); }
-            else if (r is TextMesh text) _texts.Add(text);
-        }
+        SetFrameUniforms(runtime, camera, eye, viewProjection);
+        BeginMeshPass();
+        DrawItems(_list.Opaque);
+        EndMeshPass();
+        _sky.Draw(camera, width, height);
 
         // See-through surfaces test depth but leave it alone, so what lies behind them still draws.
         Rlgl.DisableDepthMask();
         _shadows.Place(eye, _lightDir);
+        BeginMeshPass();
         DrawShadows();
-        if (_transparent.Count > 1)
-        {
-            _backToFront.Eye = eye;
-            _transparent.Sort(_backToFront);
-        }
-        foreach (var r in _transparent)
-        {
-            var mesh = r.DrawMesh;
-            if (mesh is not null) DrawRenderer(r, mesh, _shadows.GroupOf(r) is { IsCharacter: true } ? CharacterRim : SceneryRim);
-        }
+        DrawItems(_list.SeeThrough);
         foreach (var burst in _particles) DrawParticles(burst);
+        EndMeshPass();
         foreach (var text in _texts) _text.Draw(text);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -117,22 +113,57 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void Begin3D(Camera camera, Vector3 eye, int width, int height)
+    private void Gather(Runtime runtime, in ViewVolume volume, Vector3 eye)
     {
-        Rlgl.DrawRenderBatchActive();
+        _list.Clear();
+        _particles.Clear();
+        _texts.Clear();
+        var renderers = runtime.Rendering.Renderers;
+        _shadows.BeginFrame(renderers);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.DrawMesh;
+            if (mesh is null)
+            {
+                if (r is ParticleBurst burst) { if (burst.ParticleCount > 0) _particles.Add(burst); }
+                else if (r is TextMesh text) _texts.Add(text);
+                continue;
+            }
+            var gpu = _meshes.Get(mesh);
+            if (gpu is null) continue;
+            var world = r.DrawMatrix;
+            ViewVolume.WorldBox(world, gpu.BoundsMin, gpu.BoundsMax, out var min, out var max);
+            if (!volume.MaySee(min, max)) continue;
+            var group = _shadows.GroupOf(r);
+            var state = SurfaceState.Of(r.SharedMaterial, group is { IsCharacter: true } ? CharacterRim : SceneryRim);
+            if (!state.SeeThrough) _shadows.Note(r, group, world, gpu, min, max);
+            _list.Add(gpu, world, state, i, Vector3.DistanceSquared(eye, (min + max) * 0.5f));
+        }
+    }
+
+    /// <summary>The engine camera's view and projection, both for row vectors (v * view * projection is clip space).</summary>
+    internal static void ViewMatrices(Camera camera, Vector3 eye, int width, int height, out Matrix4x4 view, out Matrix4x4 projection)
+    {
         double near = Math.Max(0.001, camera.NearClip);
         double far = Math.Max(near + 0.01, camera.FarClip);
-        double top = near * Math.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5 * Math.PI / 180.0);
+        double top = near * Math.Tan(camera.FieldOfViewFor(width, height) * 0.5 * Math.PI / 180.0);
         double right = top * width / height;
+        // Engine eye space looks down +z; OpenGL's looks down -z.
+        view = Matrix4x4.CreateTranslation(-eye)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(camera.Transform.Rotation))
+            * Matrix4x4.CreateScale(1f, 1f, -1f);
+        projection = Matrix4x4.Transpose(Raymath.MatrixFrustum(-right, right, -top, top, near, far));
+    }
+
+    /// <summary>Loads the camera into rlgl's matrices (for its batch: world text, the sky) and turns depth testing on.</summary>
+    internal static void Begin3D(in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Raymath.MatrixFrustum(-right, right, -top, top, near, far));
-
-        // Engine eye space looks down +z; OpenGL's looks down -z.
-        var view = Matrix4x4.CreateTranslation(-eye)
-            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(camera.Transform.Rotation))
-            * Matrix4x4.CreateScale(1f, 1f, -1f);
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
@@ -140,7 +171,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
-    private void SetFrameUniforms(Runtime runtime, Camera camera, Vector3 eye)
+    private void SetFrameUniforms(Runtime runtime, Camera camera, Vector3 eye, in Matrix4x4 viewProjection)
     {
         Light? sun = null;
         Light? ambient = null;
@@ -154,46 +185,111 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var dir = sun is null ? -Vector3.UnitY : sun.Transform.Forward;
         if (dir.LengthSquared() < 1e-8f) dir = -Vector3.UnitY;
         _lightDir = Vector3.Normalize(dir);
-        _shader.SetVec3(_shader.LightDir, _lightDir);
-        _shader.SetVec3(_shader.LightColor, sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity);
-        _shader.SetVec3(_shader.AmbientColor, ambient is null ? Rgb(DefaultAmbient) : Rgb(ambient.Color) * ambient.Intensity);
-        _shader.SetVec3(_shader.CameraPos, eye);
+        var lightColor = sun is null ? Vector3.Zero : Rgb(sun.Color) * sun.Intensity;
+        var ambientColor = ambient is null ? Rgb(DefaultAmbient) : Rgb(ambient.Color) * ambient.Intensity;
         var horizon = _sky.IsValid ? SkyBackdrop.Horizon(camera.Background) : Rgb(camera.Background);
-        _shader.SetVec3(_shader.FogColor, horizon);
-        _shader.SetVec3(_shader.RimColor, Vector3.Lerp(horizon, Vector3.One, 0.5f) * 0.45f);
         float fogEnd = Math.Min(camera.FogEnd, camera.FarClip);
-        _shader.SetVec3(_shader.FogParams, new Vector3(Math.Min(camera.FogStart, fogEnd), fogEnd, camera.Fog ? 1f : 0f));
+        var fog = new Vector3(Math.Min(camera.FogStart, fogEnd), fogEnd, camera.Fog ? 1f : 0f);
+        foreach (var shader in _shaders)
+        {
+            shader.SetVec3(shader.LightDir, _lightDir);
+            shader.SetVec3(shader.LightColor, lightColor);
+            shader.SetVec3(shader.AmbientColor, ambientColor);
+            shader.SetVec3(shader.CameraPos, eye);
+            shader.SetVec3(shader.FogColor, horizon);
+            shader.SetVec3(shader.RimColor, Vector3.Lerp(horizon, Vector3.One, 0.5f) * 0.45f);
+            shader.SetVec3(shader.FogParams, fog);
+            Raylib.SetShaderValueMatrix(shader.Shader, shader.ViewProjection, Matrix4x4.Transpose(viewProjection));
+        }
     }
 
-    private GpuMesh? DrawRenderer(Renderer r, EngineMesh mesh, float rim)
+    private void BeginMeshPass()
     {
-        var gpu = _meshes.Get(mesh);
-        if (gpu is null) return null;
-        var mat = r.SharedMaterial;
-        if (mat is null)
-        {
-            SetSurface(EngineColor.White, EngineColor.Black, 0f, false, Vector2.Zero, Vector2.One, _white, rim);
-        }
-        else
-        {
-            var tex = mat.MainTexture is null ? _white : _textures.Get(mat.MainTexture);
-            SetSurface(mat.Color, mat.Emission, mat.GetFloat("_Cutoff"), mat.Unlit, mat.MainTextureOffset, mat.MainTextureScale, tex, rim);
-        }
-        Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(r.DrawMatrix));
-        return gpu;
+        // Anything rlgl batched so far goes first, then the lit program stays bound for the whole pass.
+        Rlgl.DrawRenderBatchActive();
+        // Meshes without vertex colours read the attribute's constant value: white.
+        var white = stackalloc float[] { 1f, 1f, 1f, 1f };
+        if (_shader.VertexColor >= 0) Rlgl.SetVertexAttributeDefault(_shader.VertexColor, white, (int)ShaderAttributeDataType.Vec4, 4);
+        Rlgl.ActiveTextureSlot(0);
+        _boundVariant = -1;
+        _boundState = -1;
+        _boundVertexArray = 0;
+        _boundTexture = 0;
     }
+
+    private void EndMeshPass()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        _boundVariant = -1;
+        _boundState = -1;
+        _boundVertexArray = 0;
+        _boundTexture = 0;
+    }
+
+    private void DrawItems(List<DrawItem> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            Submit(item.Mesh, item.World, item.State);
+        }
+    }
+
+    private void Submit(GpuMesh gpu, in Matrix4x4 world, int state)
+    {
+        if (state != _boundState) ApplyState(state);
+        ref var mesh = ref gpu.Mesh;
+        if (mesh.VaoId != _boundVertexArray)
+        {
+            Rlgl.EnableVertexArray(mesh.VaoId);
+            _boundVertexArray = mesh.VaoId;
+        }
+        Rlgl.SetUniformMatrix(_shader.Model, Matrix4x4.Transpose(world));
+        // The normal matrix is the inverse transpose; for row vectors that is the plain inverse.
+        Rlgl.SetUniformMatrix(_shader.NormalMatrix, Matrix4x4.Invert(world, out var inverse) ? inverse : Matrix4x4.Identity);
+        if (gpu.Indexed) Rlgl.DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        else Rlgl.DrawVertexArray(0, mesh.VertexCount);
+        DrawCalls++;
+        Triangles += mesh.TriangleCount;
+    }
+
+    private void ApplyState(int id)
+    {
+        var s = _list.States[id];
+        int variant = s.Variant;
+        if (variant != _boundVariant)
+        {
+            _shader = _shaders[variant];
+            Rlgl.EnableShader(_shader.Shader.Id);
+            _boundVariant = variant;
+        }
+        SetUniform(_shader.BaseColor, s.Color);
+        SetUniform(_shader.Emission, s.Emission);
+        SetUniform(_shader.Surface, s.Surface);
+        SetUniform(_shader.UvTransform, s.UvTransform);
+        uint texture = s.Texture is null ? _white : _textures.Get(s.Texture).Id;
+        if (texture != _boundTexture)
+        {
+            Rlgl.EnableTexture(texture);
+            _boundTexture = texture;
+        }
+        _boundState = id;
+    }
+
+    private static void SetUniform(int location, Vector4 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
 
     private void DrawShadows()
     {
         if (_shadows.Count == 0) return;
         var gpu = _meshes.Get(_shadows.Quad);
         if (gpu is null) return;
-        var tex = _textures.Get(_shadows.Texture);
         for (int i = 0; i < _shadows.Count; i++)
         {
             var blob = _shadows[i];
-            SetSurface(new EngineColor(0f, 0f, 0f, blob.Alpha), EngineColor.Black, 0f, true, Vector2.Zero, Vector2.One, tex, 0f);
-            Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(blob.World));
+            int state = _list.StateId(SurfaceState.Unlit(new EngineColor(0f, 0f, 0f, blob.Alpha), _shadows.Texture));
+            Submit(gpu, blob.World, state);
         }
     }
 
@@ -205,19 +301,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         {
             burst.GetParticle(i, out var position, out float size, out var color);
             if (size <= 0f || color.A <= 0f) continue;
-            SetSurface(color, EngineColor.Black, 0f, true, Vector2.Zero, Vector2.One, _white, 0f);
             var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(position);
-            Raylib.DrawMesh(gpu.Mesh, _material, Matrix4x4.Transpose(m));
+            Submit(gpu, m, _list.StateId(SurfaceState.Unlit(color, null)));
         }
-    }
-
-    private void SetSurface(EngineColor color, EngineColor emission, float cutoff, bool unlit, Vector2 uvOffset, Vector2 uvScale, Texture2D texture, float rim)
-    {
-        _shader.SetVec4(_shader.BaseColor, new Vector4(color.R, color.G, color.B, color.A));
-        _shader.SetVec4(_shader.Emission, new Vector4(emission.R, emission.G, emission.B, 0f));
-        _shader.SetVec4(_shader.Surface, new Vector4(cutoff, unlit ? 1f : 0f, rim, 0f));
-        _shader.SetVec4(_shader.UvTransform, new Vector4(uvOffset.X, uvOffset.Y, uvScale.X, uvScale.Y));
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
     }
 
     private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
@@ -231,9 +317,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _white;
-        _shader.Dispose();
+        foreach (var shader in _shaders) shader.Dispose();
         _sky.Dispose();
-        Raylib.MemFree(_material.Maps);
     }
 }

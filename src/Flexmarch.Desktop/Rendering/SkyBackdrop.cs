@@ -8,14 +8,16 @@ namespace Flexmarch.Desktop.Rendering;
 /// Paints the sky behind the scene: a vertical gradient made from the camera's background colour, lighter at the
 /// horizon and deeper toward the zenith, worked out per pixel from the view ray so it stays put as the camera
 /// pitches and rolls. Distant surfaces fog toward <see cref="Horizon"/>, so they melt into the sky's lower edge.
+/// It is drawn after the opaque scene, at the far plane with depth testing, so only uncovered pixels are shaded.
 /// </summary>
 internal sealed class SkyBackdrop : IDisposable
 {
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        // The quad is given in clip space and pinned to the far plane, so with depth testing it fills only
+        // the pixels nothing else covered.
+        void main() { gl_Position = vec4(vertexPosition.xy, 1.0, 1.0); }
         """;
 
     private const string FragmentSource = """
@@ -40,6 +42,8 @@ internal sealed class SkyBackdrop : IDisposable
             finalColor = vec4(c, 1.0);
         }
         """;
+
+    private const int Quads = 0x0007;
 
     private readonly Shader _shader;
     private readonly int _resolution;
@@ -79,12 +83,12 @@ internal sealed class SkyBackdrop : IDisposable
         return saturated * 0.82f;
     }
 
-    /// <summary>Fills the viewport with the gradient seen from <paramref name="camera"/>; call before the 3D pass.</summary>
+    /// <summary>Fills every pixel still at the far plane with the gradient seen from <paramref name="camera"/>; call after the opaque draws, depth testing on.</summary>
     public void Draw(Camera camera, int width, int height)
     {
         if (!IsValid) return;
         var rotation = camera.Transform.Rotation;
-        float tanY = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f);
+        float tanY = MathF.Tan(camera.FieldOfViewFor(width, height) * 0.5f * MathF.PI / 180f);
         float tanX = tanY * width / height;
         Raylib.SetShaderValue(_shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _forward, Vector3.Transform(Vector3.UnitZ, rotation), ShaderUniformDataType.Vec3);
@@ -93,7 +97,13 @@ internal sealed class SkyBackdrop : IDisposable
         Raylib.SetShaderValue(_shader, _horizon, Horizon(camera.Background), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _zenith, Zenith(camera.Background), ShaderUniformDataType.Vec3);
         Raylib.BeginShaderMode(_shader);
-        Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        Rlgl.Begin(Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
         Raylib.EndShaderMode();
     }
 

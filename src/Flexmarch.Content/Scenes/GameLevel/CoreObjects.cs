@@ -6,8 +6,8 @@ namespace Flexmarch.Content.Scenes.GameLevel;
 /// <summary>
 /// The game scene's core: the persistent audio, vibration and advertisement services, the registry guard, the
 /// effects service, the flow with its interface hub, and the screen overlay (level badge, settings button,
-/// instruction panel, win and lose screens). The flow's references to the player and the course are linked
-/// once the whole scene is built, since those objects come from the other builders.
+/// instruction panel, win and lose screens). The flow's references to the player and the course are set by
+/// <see cref="Link"/> from what their builders hand back, inside the same build.
 /// </summary>
 public static class CoreObjects
 {
@@ -29,8 +29,10 @@ public static class CoreObjects
     internal const float CardRadius = 48f;
     internal const float ButtonRadius = 36f;
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the core and hands back the flow, still to be linked to the player and the course.</summary>
+    public static GameManager Build(Scene scene)
     {
+        _ = scene;
         BuildAudio();
         var haptic = new GameObject("AndroidHaptic").AddComponent<AndroidHaptic>();
         haptic.isHapticEnabled = true;
@@ -52,7 +54,15 @@ public static class CoreObjects
         BuildScreens(flow, ui, audioButtons);
         MonetisationObjects.Build(flow.InstructionUI.Transform, audioButtons);
         StartScreen.Build(flow, ui, audioButtons);
-        LinkAfterBuild(scene, flow);
+        return flow;
+    }
+
+    /// <summary>Points the flow at the runner and the course generator, before anything in the scene wakes.</summary>
+    public static void Link(GameManager flow, PlayerParts player, PathGenerator generator)
+    {
+        flow.playerController = player.Controller;
+        flow.playerMovement = player.Movement;
+        flow.pathGenerator = generator;
     }
 
     private static void BuildAudio()
@@ -102,6 +112,7 @@ public static class CoreObjects
 
         ui.impactStrengthMeter = FightMeters.BuildSceneMeter(root);
         flow.InstructionUI = BuildInstructionPanel(root, audioButtons);
+        ShopButton.Build(flow.InstructionUI.Transform, audioButtons);
         ResultScreens.Build(root, ui, audioButtons);
         WalletBar.Build(audioButtons);
     }
@@ -138,28 +149,5 @@ public static class CoreObjects
         tap.Bold = true;
         tap.RectTransform.Stretch();
         return go;
-    }
-
-    /// <summary>
-    /// Points the flow at the player and the course once every builder of the scene has run: they are built
-    /// after the core, and the flow needs them before its first frame.
-    /// </summary>
-    private static void LinkAfterBuild(Scene scene, GameManager flow)
-    {
-        var scenes = Runtime.Current.Scenes;
-        void Link(Scene loaded)
-        {
-            if (!ReferenceEquals(loaded, scene)) return;
-            scenes.SceneLoaded -= Link;
-            var player = GameObject.FindObjectOfType<PlayerController>(includeInactive: true);
-            if (player is not null)
-            {
-                flow.playerController = player;
-                flow.playerMovement = player.GetComponent<IMovement>() ?? player.GetComponentInChildren<IMovement>(includeInactive: true)!;
-            }
-            flow.pathGenerator = GameObject.FindObjectOfType<PathGenerator>(includeInactive: true)
-                ?? new GameObject("PathGenerator").AddComponent<PathGenerator>();
-        }
-        scenes.SceneLoaded += Link;
     }
 }
