@@ -23,6 +23,7 @@ public static class GameContent
         runtime.Scenes.Register("WinScreen", Previews.ResultPreview.BuildWin);
         runtime.Scenes.Register("LoseScreen", Previews.ResultPreview.BuildLose);
         runtime.Scenes.Register("MultiplierMeter", Previews.MultiplierMeterPreview.Build);
+        runtime.Scenes.Register("ShopPreview", Previews.ShopPreview.Build);
         runtime.Scenes.Register(Previews.AdsTest.SceneName, Previews.AdsTest.Build);
     }
 }
