@@ -90,11 +90,11 @@ public static class ObstacleBuilder
         zone.AddComponent<FallArea>();
         var c = new MeshComposer();
         // The shaft: dark walls fading to black at the bottom, with its mouth just above the floor's tiles.
-        c.Box(new Vector3(0f, 0.006f, length / 2f), new Vector3(width, 0.01f, length), Hex("#030712"));
+        c.Box(new Vector3(0f, 0.018f, length / 2f), new Vector3(width, 0.012f, length), Hex("#030712"));
         for (int s = -1; s <= 1; s += 2)
         {
-            c.Box(new Vector3(s * (width / 2f + 0.06f), 0.02f, length / 2f), new Vector3(0.12f, 0.04f, length + 0.24f), s < 0 ? PadTop : Night);
-            c.Box(new Vector3(0f, 0.02f, s < 0 ? -0.06f : length + 0.06f), new Vector3(width + 0.24f, 0.04f, 0.12f), PadTop);
+            c.Box(new Vector3(s * (width / 2f + 0.06f), 0.025f, length / 2f), new Vector3(0.12f, 0.05f, length + 0.24f), s < 0 ? PadTop : Night);
+            c.Box(new Vector3(0f, 0.025f, s < 0 ? -0.06f : length + 0.06f), new Vector3(width + 0.24f, 0.05f, 0.12f), PadTop);
         }
         var mesh = SegmentBuilder.CreateMeshObject("Shaft", c.Build("Pit"), go.Transform);
         mesh.GetComponent<MeshRenderer>()!.CastShadows = false;

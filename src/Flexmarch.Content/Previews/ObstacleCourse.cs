@@ -33,6 +33,8 @@ public static class ObstacleCourse
         {
             auto.lane = lane;
             auto.sweepAmplitude = 0f;
+            // The finger's first move comes before the run is unlocked and is lost: start him in his lane.
+            player.Transform.Position = new Vector3(lane, 0f, player.Transform.Position.Z);
         }
     }
 
