@@ -8,6 +8,7 @@ public static class GameContent
 
     public static void RegisterScenes(Runtime runtime)
     {
+        runtime.Scenes.BeforeFirstSceneLoad += Game.TaskManager.Init;
         runtime.Scenes.Register(GameLevel, Scenes.GameLevel.GameLevelScene.Build);
         runtime.Scenes.Register(Shop, Scenes.ShopScene.Build);
 
