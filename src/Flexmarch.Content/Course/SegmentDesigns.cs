@@ -4,8 +4,8 @@ namespace Flexmarch.Content.Course;
 
 /// <summary>
 /// The track segments in the order of the level table's numbers: each one's floor style, colours and the scenery
-/// on both verges (z from the segment's start, 0 to 50). S00 to S11 are plain track (pick-ups, gates and obstacles
-/// are placed on it by their own builders); S12 to S14 hold the fly, drone and rope-swing areas, whose entry and
+/// on both verges (z from the segment's start, 0 to 50). S00 to S11 and S15 to S19 are plain track (pick-ups,
+/// gates, obstacles and bystanders are placed on it by their own builders); S12 to S14 hold the fly, drone and rope-swing areas, whose entry and
 /// exit floors take the segment's floor style. Their scenery keeps clear of the area's own pieces: the beacons
 /// beside the fly gap, the drone's flight, and the rope camera's view from the right of the run-up.
 /// </summary>
@@ -108,6 +108,31 @@ public static class SegmentDesigns
             P(PropKind.PunchingBag, -1, 4), P(PropKind.Banner, -1, 14, 7f), P(PropKind.PunchingBag, 1, 16, 6.2f), P(PropKind.Banner, 1, 24, 7f),
             P(PropKind.PunchingBag, -1, 24, 6.2f), P(PropKind.Kettlebells, -1, 36), P(PropKind.Kettlebells, 1, 40), P(PropKind.Plant, -1, 46),
         ], SpecialAreaKind.RopeSwing),
+        new("S15", 1, Theme("#94a3b8", "#7f8ea3", "#f8fafc", "#0ea5e9", "#f8fafc", "#334155", "#3b4a5e", "#eef2f7", "#0ea5e9", "#f43f5e", "#1e293b", "#a7b1be"),
+        [
+            P(PropKind.Bench, -1, 5), P(PropKind.WaterCooler, 1, 8), P(PropKind.DumbbellRack, -1, 16), P(PropKind.Lockers, 1, 20),
+            P(PropKind.Plant, -1, 27), P(PropKind.Bench, 1, 33), P(PropKind.DumbbellRack, -1, 39), P(PropKind.Plant, 1, 45),
+        ]),
+        new("S16", 3, Theme("#f97316", "#ea6a0c", "#fff7ed", "#1e3a8a", "#fef3c7", "#2f2a26", "#3a332d", "#fbf0e6", "#1e3a8a", "#facc15", "#7c2d12", "#b7aca1"),
+        [
+            P(PropKind.Kettlebells, -1, 4), P(PropKind.Banner, 1, 10, 6.5f), P(PropKind.BallRack, -1, 18), P(PropKind.Kettlebells, 1, 22),
+            P(PropKind.Banner, -1, 30, 6.5f), P(PropKind.BallRack, 1, 36), P(PropKind.Plant, -1, 44),
+        ]),
+        new("S17", 2, Theme("#14b8a6", "#0f9e8e", "#f0fdfa", "#111827", "#fde047", "#1f2d2b", "#283b38", "#e6f4f1", "#111827", "#ef4444", "#134e4a", "#a3b8b4"),
+        [
+            P(PropKind.PunchingBag, -1, 5), P(PropKind.Fan, 1, 6), P(PropKind.PunchingBag, -1, 16), P(PropKind.Banner, 1, 21, 6.5f),
+            P(PropKind.PunchingBag, 1, 32), P(PropKind.WaterCooler, -1, 34), P(PropKind.PunchingBag, 1, 43), P(PropKind.Fan, -1, 47),
+        ]),
+        new("S18", 0, Theme("#22c55e", "#16a34a", "#f0fdf4", "#7c3aed", "#f4f4f5", "#27302a", "#303b33", "#ecf5ee", "#7c3aed", "#f59e0b", "#14532d", "#a5b3a8"),
+        [
+            P(PropKind.Treadmill, -1, 4), P(PropKind.Treadmill, -1, 11), P(PropKind.Fan, 1, 9), P(PropKind.Plant, 1, 24),
+            P(PropKind.Treadmill, -1, 30), P(PropKind.Banner, 1, 34, 6.5f), P(PropKind.Treadmill, -1, 40), P(PropKind.Plant, 1, 46),
+        ]),
+        new("S19", 3, Theme("#e11d48", "#c81a40", "#fff1f2", "#0f172a", "#fda4af", "#2b2227", "#362b31", "#f9ecef", "#0f172a", "#22d3ee", "#4c0519", "#b5a9ae"),
+        [
+            P(PropKind.Lockers, -1, 4), P(PropKind.Bars, 1, 6, 5.8f), P(PropKind.Bench, -1, 15), P(PropKind.Kettlebells, 1, 18),
+            P(PropKind.Bars, -1, 26, 5.8f), P(PropKind.Lockers, 1, 31), P(PropKind.Bench, -1, 40), P(PropKind.Bars, 1, 45, 5.8f),
+        ]),
     ];
 
     private static PropPlacement P(PropKind kind, int side, float z, float distance = 5.2f) => new(kind, side, z, distance);

@@ -21,6 +21,9 @@ public class AutoRunInput : Behaviour, IInputHandler
     /// <summary>Sweep rate in radians per second.</summary>
     public float sweepRate = 1.8f;
 
+    /// <summary>The lane (world x) the sweep is centred on.</summary>
+    public float lane;
+
     private float _elapsed;
     private float _previousTarget;
 
@@ -44,7 +47,7 @@ public class AutoRunInput : Behaviour, IInputHandler
         }
         IsMoving = true;
         // The movement turns a delta d into 20·d lane units, so the delta is the sweep's change this frame / 20.
-        float target = sweepAmplitude * MathF.Sin((_elapsed - startDelay) * sweepRate);
+        float target = lane + sweepAmplitude * MathF.Sin((_elapsed - startDelay) * sweepRate);
         HorizontalDelta = (target - _previousTarget) / 20f;
         _previousTarget = target;
     }

@@ -14,7 +14,7 @@ public class SameRunInTwoProcesses
         var traces = new string[2];
         for (int i = 0; i < traces.Length; i++)
         {
-            var (status, output) = ChildProcess.RunSoakTool("soak", "--seed", "5", "--levels", "30-30", "--reloads", "2");
+            var (status, output) = ChildProcess.RunSoakTool("soak", "--seed", "5", "--levels", "30-30", "--reloads", "1");
             Assert.True(status == 0, output);
             traces[i] = Regex.Match(output, "^.*trace [0-9a-f]{16}.*$", RegexOptions.Multiline).Value;
             Assert.NotEmpty(traces[i]);

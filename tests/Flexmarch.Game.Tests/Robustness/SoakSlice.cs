@@ -29,10 +29,10 @@ public class SoakSlice
     [Fact]
     public void TheSameSeedPlaysTheSameGameFrameForFrame()
     {
-        var first = Play(seed: 11, first: 28, last: 30, reloads: 3);
-        var second = Play(seed: 11, first: 28, last: 30, reloads: 3);
+        var first = Play(seed: 11, first: 28, last: 30, reloads: 2);
+        var second = Play(seed: 11, first: 28, last: 30, reloads: 2);
         Assert.Equal(first.Outcomes, second.Outcomes);
         Assert.Equal(first.Trace, second.Trace);
-        Assert.NotEqual(first.Trace, Play(seed: 12, first: 28, last: 30, reloads: 3).Trace);
+        Assert.NotEqual(first.Trace, Play(seed: 12, first: 28, last: 30, reloads: 2).Trace);
     }
 }

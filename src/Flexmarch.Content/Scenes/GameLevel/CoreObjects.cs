@@ -117,6 +117,7 @@ public static class CoreObjects
 
         ui.impactStrengthMeter = FightMeters.BuildSceneMeter(root);
         flow.InstructionUI = BuildInstructionPanel(root, audioButtons);
+        ShopButton.Build(flow.InstructionUI.Transform, audioButtons);
         ResultScreens.Build(root, ui, audioButtons);
         WalletBar.Build(audioButtons);
     }

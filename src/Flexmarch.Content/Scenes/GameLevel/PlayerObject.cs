@@ -26,7 +26,7 @@ public static class PlayerObject
     {
         _ = scene;
         var o = options ?? new PlayerBuildOptions();
-        var player = new GameObject("Player") { Tag = "Player" };
+        var player = new GameObject("Player") { Tag = "Player", Layer = BystanderBuilder.RunnerLayer };
 
         var body = player.AddComponent<Rigidbody>();
         // Heavy enough that the falls' impulses (200 back, 30 on a fatal fall) knock him a few metres, not off the map.
@@ -48,6 +48,7 @@ public static class PlayerObject
         var animation = o.Animation?.Invoke(player) ?? player.AddComponent<PlayerAnimation>();
         var states = player.AddComponent<PlayerStateMachine>();
         var controller = player.AddComponent<PlayerController>();
+        player.AddComponent<RunnerPoses>();
         if (o.CourseReactions)
         {
             player.AddComponent<PlayerCollisionHandler>();
