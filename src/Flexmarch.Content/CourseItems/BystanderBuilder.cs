@@ -96,42 +96,42 @@ public static class BystanderBuilder
         switch (type)
         {
             case InteractionType.Push:
-            {
-                var c = new MeshComposer();
-                c.Box(new Vector3(0f, -0.2f, 0f), new Vector3(0.2f, 0.24f, 0.46f), Color.FromHex("#1D3557"));
-                c.Box(new Vector3(0f, -0.2f, 0f), new Vector3(0.205f, 0.05f, 0.47f), Color.FromHex("#E63946"));
-                c.Box(new Vector3(0f, -0.05f, 0f), new Vector3(0.03f, 0.08f, 0.2f), Color.FromHex("#111111"));
-                var bag = Item("Gym Bag", c.Build("Gym Bag"), hand);
-                var box = bag.AddComponent<BoxCollider>();
-                box.Size = new Vector3(0.2f, 0.24f, 0.46f);
-                box.Center = new Vector3(0f, -0.2f, 0f);
-                return RagdollFitting.Held(bag, 1.5f);
-            }
+                {
+                    var c = new MeshComposer();
+                    c.Box(new Vector3(0f, -0.2f, 0f), new Vector3(0.2f, 0.24f, 0.46f), Color.FromHex("#1D3557"));
+                    c.Box(new Vector3(0f, -0.2f, 0f), new Vector3(0.205f, 0.05f, 0.47f), Color.FromHex("#E63946"));
+                    c.Box(new Vector3(0f, -0.05f, 0f), new Vector3(0.03f, 0.08f, 0.2f), Color.FromHex("#111111"));
+                    var bag = Item("Gym Bag", c.Build("Gym Bag"), hand);
+                    var box = bag.AddComponent<BoxCollider>();
+                    box.Size = new Vector3(0.2f, 0.24f, 0.46f);
+                    box.Center = new Vector3(0f, -0.2f, 0f);
+                    return RagdollFitting.Held(bag, 1.5f);
+                }
             case InteractionType.Fall:
-            {
-                var c = new MeshComposer();
-                c.Box(Vector3.Zero, new Vector3(0.24f, 0.32f, 0.02f), Color.FromHex("#8B5E34"));
-                c.Box(new Vector3(0f, -0.01f, 0.012f), new Vector3(0.2f, 0.26f, 0.005f), Color.FromHex("#F8F9FA"));
-                c.Box(new Vector3(0f, 0.15f, 0.016f), new Vector3(0.08f, 0.03f, 0.01f), Color.FromHex("#ADB5BD"));
-                var board = Item("Clipboard", c.Build("Clipboard"), hand);
-                board.Transform.LocalPosition = new Vector3(-0.1f, -0.06f, 0.1f);
-                board.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -1.1f);
-                board.AddComponent<BoxCollider>().Size = new Vector3(0.24f, 0.32f, 0.03f);
-                return RagdollFitting.Held(board, 0.5f);
-            }
+                {
+                    var c = new MeshComposer();
+                    c.Box(Vector3.Zero, new Vector3(0.24f, 0.32f, 0.02f), Color.FromHex("#8B5E34"));
+                    c.Box(new Vector3(0f, -0.01f, 0.012f), new Vector3(0.2f, 0.26f, 0.005f), Color.FromHex("#F8F9FA"));
+                    c.Box(new Vector3(0f, 0.15f, 0.016f), new Vector3(0.08f, 0.03f, 0.01f), Color.FromHex("#ADB5BD"));
+                    var board = Item("Clipboard", c.Build("Clipboard"), hand);
+                    board.Transform.LocalPosition = new Vector3(-0.1f, -0.06f, 0.1f);
+                    board.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -1.1f);
+                    board.AddComponent<BoxCollider>().Size = new Vector3(0.24f, 0.32f, 0.03f);
+                    return RagdollFitting.Held(board, 0.5f);
+                }
             case InteractionType.Stumble:
-            {
-                var c = new MeshComposer();
-                c.CylinderX(Vector3.Zero, 0.018f, 0.3f, Color.FromHex("#ADB5BD"));
-                foreach (float end in new[] { -0.12f, 0.12f }) c.CylinderX(new Vector3(end, 0f, 0f), 0.07f, 0.08f, Color.FromHex("#22223B"));
-                var dumbbell = Item("Dumbbell", c.Build("Dumbbell"), hand);
-                dumbbell.Transform.LocalPosition = new Vector3(0f, -0.06f, 0.02f);
-                var capsule = dumbbell.AddComponent<CapsuleCollider>();
-                capsule.Direction = 0;
-                capsule.Radius = 0.07f;
-                capsule.Height = 0.32f;
-                return RagdollFitting.Held(dumbbell, 2f);
-            }
+                {
+                    var c = new MeshComposer();
+                    c.CylinderX(Vector3.Zero, 0.018f, 0.3f, Color.FromHex("#ADB5BD"));
+                    foreach (float end in new[] { -0.12f, 0.12f }) c.CylinderX(new Vector3(end, 0f, 0f), 0.07f, 0.08f, Color.FromHex("#22223B"));
+                    var dumbbell = Item("Dumbbell", c.Build("Dumbbell"), hand);
+                    dumbbell.Transform.LocalPosition = new Vector3(0f, -0.06f, 0.02f);
+                    var capsule = dumbbell.AddComponent<CapsuleCollider>();
+                    capsule.Direction = 0;
+                    capsule.Radius = 0.07f;
+                    capsule.Height = 0.32f;
+                    return RagdollFitting.Held(dumbbell, 2f);
+                }
             default:
                 return null;
         }

@@ -23,7 +23,7 @@ public static class PlayerAnimatorController
     public static readonly string[] Triggers =
     {
         "ShoulderPush", "HeadFall", "FallBack", "KickNpc", "Trampoline1", "Trampoline2",
-        "Fly", "RopeSwing", "Dive", "Stuck", "WallRunLeft", "WallRunRight", "SlapRun",
+        "Fly", "RopeSwing", "Dive", "Stuck", "WallRunLeft", "WallRunRight", "SlapRun", "BicepsPose",
     };
 
     /// <summary>A new controller (each animator's parameters are its own; the controller itself is shared data).</summary>
@@ -45,6 +45,7 @@ public static class PlayerAnimatorController
         HumanoidControllers.AddOneShot(c, "WallRunLeft", "WallRunLeft", PlayerClips.WallRunLeft);
         HumanoidControllers.AddOneShot(c, "WallRunRight", "WallRunRight", PlayerClips.WallRunRight);
         HumanoidControllers.AddOneShot(c, "SlapRun", "SlapRun", PlayerClips.SlapRun);
+        HumanoidControllers.AddOneShot(c, "BicepsPose", "BicepsPose", BicepsPoseClip.Pose);
 
         // The dive ends low, out of the hole's far side: the runner gets up into the run after it.
         var layer = c.BaseLayer;

@@ -53,6 +53,7 @@ public static class CoreObjects
 
         BuildScreens(flow, ui, audioButtons);
         MonetisationObjects.Build(flow.InstructionUI.Transform, audioButtons);
+        StartScreen.Build(flow, ui, audioButtons);
         return flow;
     }
 
@@ -102,16 +103,10 @@ public static class CoreObjects
         flow.levelIndexText = number;
         ui.CurrentLevel = badge.GameObject;
 
-        // Settings button, top right: a round button with three bars.
+        // Settings button, top right: a round button with a gear that turns as the menu opens.
         var settings = UI.CreateButton("Setting", root, "", BadgeFill, White, cornerRadius: 60f);
         settings.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-50f, -70f), new Vector2(120f, 120f));
-        for (int i = 0; i < 3; i++)
-        {
-            var bar = UI.CreateImage("Bar", settings.Transform, White, 5f);
-            bar.RaycastTarget = false;
-            bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, (i - 1) * 22f), new Vector2(56f, 10f));
-            bar.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        }
+        StartScreen.BuildGear(settings.Transform, 76f, White, BadgeFill);
         settings.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
         ui.Setting = settings.GameObject;
 
@@ -135,20 +130,21 @@ public static class CoreObjects
 
         var card = UI.CreateImage("Card", panel.Transform, new Color(1f, 1f, 1f, 0.94f), CardRadius);
         card.RaycastTarget = false;
-        card.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(860f, 470f));
+        // Compact, above the upgrade buttons along the bottom edge.
+        card.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(860f, 300f));
 
         var hold = UI.CreateLabel("Hold", card.Transform, "HOLD TO RUN", HeadingSize, Ink);
         hold.Bold = true;
-        hold.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(800f, 80f));
+        hold.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(800f, 76f));
         var drag = UI.CreateLabel("Drag", card.Transform, "DRAG TO STEER", HeadingSize, Accent);
         drag.Bold = true;
-        drag.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(800f, 80f));
-        var hint = UI.CreateLabel("Hint", card.Transform, "Grab the good stuff, dodge the rest,\nbeat the boss at the end.", CaptionSize, InkSoft);
-        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(800f, 100f));
+        drag.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(800f, 76f));
 
         var pill = UI.CreateImage("TapPill", card.Transform, Ink, 40f);
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(440f, 84f));
+        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(440f, 84f));
+        pill.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        pill.RectTransform.AnchoredPosition = new Vector2(0f, 72f);
         var tap = UI.CreateLabel("TapToStart", pill.Transform, "TAP TO START", BodySize * 0.85f, White);
         tap.Bold = true;
         tap.RectTransform.Stretch();

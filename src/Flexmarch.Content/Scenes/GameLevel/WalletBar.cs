@@ -80,7 +80,7 @@ public static class WalletBar
         video.AnchoredPosition = new Vector2(18f, 0f);
         button.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
 
-        var panel = UI.CreateImage("TimerPanel", button.Transform, new Color(0.11f, 0.12f, 0.20f, 0.92f), 55f);
+        var panel = UI.CreateImage("TimerPanel", button.Transform, new Color(0.11f, 0.12f, 0.20f, 1f), 55f);
         panel.RaycastTarget = false;
         panel.RectTransform.Stretch();
         var timer = UI.CreateLabel("TimerText", panel.Transform, "", CoreObjects.BodySize, CoreObjects.White);
