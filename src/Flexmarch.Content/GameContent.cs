@@ -8,6 +8,8 @@ public static class GameContent
 
     public static void RegisterScenes(Runtime runtime)
     {
+        // The game's collision handlers read their record only while they run, so contacts need not allocate.
+        runtime.Physics.ReuseCollisionRecords = true;
         runtime.Scenes.BeforeFirstSceneLoad += Game.TaskManager.Init;
         runtime.Scenes.Register(GameLevel, Scenes.GameLevel.GameLevelScene.Build);
         runtime.Scenes.Register(Shop, Scenes.ShopScene.Build);
