@@ -12,6 +12,7 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "draw") return Window.DrawBench.Run(args[1..]);
         if (args.Length > 0 && args[0] == "reload") return ReloadBench.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "allocations") return FrameAllocations.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
