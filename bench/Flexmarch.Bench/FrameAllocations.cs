@@ -15,9 +15,11 @@ namespace Flexmarch.Bench;
 /// </summary>
 internal static class FrameAllocations
 {
+    private const int RunFrames = 1200;
+
     public static int Run(string[] args)
     {
-        int level = 30, frames = 20000, warmup = 300;
+        int level = 30, frames = 20000, warmup = 120;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
@@ -33,28 +35,51 @@ internal static class FrameAllocations
         var host = new HeadlessHost();
         host.Runtime.Store.SetInt(DesktopHost.CurrentLevelKey, level);
         GameContent.RegisterScenes(host.Runtime);
-        host.Load(GameContent.GameLevel);
-        host.Frames(warmup);
-
-        using var listener = new AllocationSampler();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        int ran = 0;
-        for (; ran < frames; ran++)
+        using (var load = new AllocationSampler { On = true })
         {
-            host.Frame();
-            // A finished level waits on its end screen; start it again so every frame is a running one.
-            if (ran % 1800 == 1799) host.Runtime.Scenes.LoadSceneAsync(host.Runtime.Scenes.ActiveScene.BuildIndex);
+            long start = GC.GetTotalAllocatedBytes(precise: true);
+            host.Load(GameContent.GameLevel);
+            host.Frames(warmup);
+            Console.WriteLine($"loading the level and its first {warmup} frames: {(GC.GetTotalAllocatedBytes(precise: true) - start) / 1048576.0:F1} MiB allocated, on all threads");
+            Console.Write(load.Describe(12));
         }
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        Console.WriteLine($"level {level}: {(after - before) / (double)ran:F1} B allocated per frame over {ran} frames (retries every 1800 frames included)");
-        foreach (var (type, count) in listener.Counts.OrderByDescending(p => p.Value).Take(25))
-            Console.WriteLine($"  {count,5} x {type}");
+
+        // Runs of a level: the first moments after a load (and the reload itself) are left out, then a
+        // stretch of running frames is measured.
+        using var listener = new AllocationSampler();
+        long allocated = 0;
+        int measured = 0;
+        while (measured < frames)
+        {
+            host.Runtime.Scenes.LoadSceneAsync(host.Runtime.Scenes.ActiveScene.BuildIndex);
+            host.Frames(warmup);
+            listener.On = true;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            int n = Math.Min(RunFrames, frames - measured);
+            host.Frames(n);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            listener.On = false;
+            measured += n;
+        }
+        Console.WriteLine($"level {level}: {allocated / (double)measured:F1} B allocated per running frame over {measured} frames");
+        Console.Write(listener.Describe(25));
         return 0;
     }
 
-    private sealed class AllocationSampler : EventListener
+    internal sealed class AllocationSampler : EventListener
     {
         public Dictionary<string, int> Counts { get; } = new();
+
+        public volatile bool On;
+
+        public string Describe(int top)
+        {
+            var sb = new System.Text.StringBuilder();
+            lock (Counts)
+                foreach (var (type, count) in Counts.OrderByDescending(p => p.Value).Take(top))
+                    sb.Append($"  {count,5} x {type}\n");
+            return sb.ToString();
+        }
 
         protected override void OnEventSourceCreated(EventSource source)
         {
@@ -64,6 +89,7 @@ internal static class FrameAllocations
 
         protected override void OnEventWritten(EventWrittenEventArgs e)
         {
+            if (!On) return;
             if (e.EventName is not "GCAllocationTick_V4" and not "GCAllocationTick_V3" || e.Payload is null) return;
             int i = e.PayloadNames!.IndexOf("TypeName");
             var type = i >= 0 ? e.Payload[i] as string ?? "?" : "?";

@@ -57,7 +57,7 @@ internal sealed unsafe class MeshCache : IDisposable
     private void Refresh(GpuMesh g)
     {
         var src = g.Source;
-        bool sameShape = g.Drawable && src.Vertices.Length == g.SourceVertices && src.Indices.Length == g.SourceIndices
+        bool sameShape = g.Drawable && g.Mesh.Vertices != null && src.Vertices.Length == g.SourceVertices && src.Indices.Length == g.SourceIndices
             && (src.Colors is not null && src.Colors.Length == src.Vertices.Length) == g.HasColors;
         if (!sameShape)
         {
@@ -154,6 +154,23 @@ internal sealed unsafe class MeshCache : IDisposable
         MeasureBounds(g);
         Raylib.UploadMesh(ref g.Mesh, src.IsDynamic);
         g.Drawable = true;
+        if (!src.IsDynamic) DropNativeCopies(ref g.Mesh);
+    }
+
+    // Once a still mesh is in its buffers the native arrays it was filled from are dead weight (the engine keeps
+    // its own arrays, and a change re-creates the mesh); dynamic meshes keep theirs to refill.
+    private static void DropNativeCopies(ref Raylib_cs.Mesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.TexCoords);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.Colors);
+        Raylib.MemFree(m.Indices);
+        m.Vertices = null;
+        m.TexCoords = null;
+        m.Normals = null;
+        m.Colors = null;
+        m.Indices = null;
     }
 
     // Copies the engine arrays into the native arrays raylib uploads from.
