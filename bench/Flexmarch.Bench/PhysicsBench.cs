@@ -9,7 +9,10 @@ namespace Flexmarch.Bench;
 /// <summary>
 /// A wall of 500 bricks knocked over by a heavy ball: the engine's fixed step (transform sync, library step,
 /// pose write-back, contact and trigger passes, callbacks) against the same bodies stepped in bare Jitter2.
-/// Each invocation builds the wall afresh and runs the first two seconds of its collapse.
+/// Each invocation builds the wall afresh and runs the first two seconds of its collapse. With
+/// <see cref="GameLike"/> the scene also carries what the game's courses do: every brick hears its collisions,
+/// 70 static triggers with listeners lie along the floor (pick-ups, doors, zones) and the ball carries a trigger
+/// of its own, so the ratio shows the engine's whole overhead. Target: engine / library ≤ 1.1.
 /// </summary>
 [MemoryDiagnoser]
 [SimpleJob(launchCount: 1, warmupCount: 2, iterationCount: 12, invocationCount: 1)]
@@ -20,8 +23,14 @@ public class PhysicsBench
     private const int Rows = 20;
     private const float Dt = 1f / 60f;
 
+    private const int StaticTriggers = 70;
+
     private HeadlessHost? _host;
     private World? _world;
+
+    /// <summary>Collision listeners on the bricks, static triggers along the floor and a trigger on the ball.</summary>
+    [Params(false, true)]
+    public bool GameLike { get; set; }
 
     [IterationSetup(Target = nameof(Engine))]
     public void BuildEngineWall()
@@ -38,6 +47,7 @@ public class PhysicsBench
                 brick.Transform.Position = BrickPosition(r, c);
                 brick.AddComponent<BoxCollider>().Size = new Vector3(1, 0.5f, 0.5f);
                 brick.AddComponent<Rigidbody>();
+                if (GameLike) brick.AddComponent<BenchBrick>();
             }
         }
         var ball = new GameObject("Ball");
@@ -46,6 +56,21 @@ public class PhysicsBench
         var rb = ball.AddComponent<Rigidbody>();
         rb.Mass = 50;
         rb.Velocity = new Vector3(0, 2, 14);
+        if (!GameLike) return;
+        var sensor = new GameObject("Ball Sensor", ball.Transform);
+        var sensorBox = sensor.AddComponent<BoxCollider>();
+        sensorBox.IsTrigger = true;
+        sensorBox.Size = new Vector3(2, 2, 2);
+        for (int i = 0; i < StaticTriggers; i++)
+        {
+            // Ten rows of seven across the floor before and behind the wall, as a course lays its items.
+            var item = new GameObject("PickUp");
+            item.Transform.Position = new Vector3(-12f + i % 7 * 4f, 0.5f, -20f + i / 7 * 4.5f);
+            var box = item.AddComponent<BoxCollider>();
+            box.IsTrigger = true;
+            box.Size = new Vector3(1.5f, 1f, 1.5f);
+            item.AddComponent<BenchPickUp>();
+        }
     }
 
     [IterationSetup(Target = nameof(BareJitter))]

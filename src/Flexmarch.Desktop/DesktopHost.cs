@@ -27,6 +27,17 @@ public sealed class DesktopHost
     private readonly HostProbe? _probe;
     private volatile bool _interrupted;
 
+    /// <summary>
+    /// FLEXMARCH_FRAME_TIME=SECONDS (above 0, at most 0.25) makes every frame advance the game by that much
+    /// instead of the measured time, so an unattended run reaches the same moment at the same frame on a fast
+    /// machine and a slow one (screenshots of a given moment).
+    /// </summary>
+    public const string FrameTimeVariable = "FLEXMARCH_FRAME_TIME";
+
+    private static readonly double? FrameTimeFromEnvironment =
+        double.TryParse(Environment.GetEnvironmentVariable(FrameTimeVariable), System.Globalization.NumberStyles.Float,
+            System.Globalization.CultureInfo.InvariantCulture, out double s) && s > 0 && s <= 0.25 ? s : null;
+
     public DesktopHost(HostOptions options) => _options = options;
 
     internal DesktopHost(HostOptions options, HostProbe probe)
@@ -170,7 +181,7 @@ public sealed class DesktopHost
             UpdateScreenSize(runtime);
             input.Feed(runtime.InputState);
             long stepStart = Stopwatch.GetTimestamp();
-            runtime.Step(_probe?.FixedFrameTime ?? Raylib.GetFrameTime());
+            runtime.Step(_probe?.FixedFrameTime ?? FrameTimeFromEnvironment ?? Raylib.GetFrameTime());
             audio.Update();
             var stepTime = Stopwatch.GetElapsedTime(stepStart);
 

@@ -34,7 +34,9 @@ internal sealed class DesktopInput : IDisposable
     {
         _raw?.Drain(_latch, Raylib.IsCursorOnScreen());
         _latch.Observe(Raylib.IsMouseButtonDown(MouseButton.Left));
-        _latch.Feed(input, Raylib.GetMousePosition());
+        // An unattended run's scripted taps stand in for the mouse while they press.
+        if (Content.Player.AutoRunInput.TapHeld) input.SetPointer(true, Content.Player.AutoRunInput.TapPosition);
+        else _latch.Feed(input, Raylib.GetMousePosition());
         foreach (var (key, raylibKey) in Keys) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
     }
 

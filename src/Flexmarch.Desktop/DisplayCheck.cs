@@ -42,5 +42,24 @@ public static class DisplayCheck
     }
 
     /// <summary>The check against this process's environment and file system.</summary>
-    public static string? Problem() => Problem(Environment.GetEnvironmentVariable, Path.Exists);
+    public static string? Problem() => Problem(Environment.GetEnvironmentVariable, SocketExists);
+
+    /// <summary>
+    /// Whether a display socket is there: as a file, or (some X servers listen only there) in the abstract
+    /// namespace, which the kernel lists with a leading "@" in /proc/net/unix.
+    /// </summary>
+    private static bool SocketExists(string path)
+    {
+        if (Path.Exists(path)) return true;
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/net/unix"))
+                if (line.EndsWith(" @" + path, StringComparison.Ordinal)) return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No such listing here: the file check is all there is.
+        }
+        return false;
+    }
 }

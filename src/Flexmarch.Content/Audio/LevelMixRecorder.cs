@@ -22,6 +22,9 @@ public static class LevelMixRecorder
         var runtime = host.Runtime;
         runtime.MakeCurrent();
         runtime.Store.SetInt("CurrentLevel", Math.Max(1, level));
+        // The settings menu applies the stored switches when the scene starts, as it does for a player.
+        runtime.Store.SetInt("Music", musicOn ? 1 : 0);
+        runtime.Store.SetInt("SFX", effectsOn ? 1 : 0);
         if (runtime.Scenes.GetBuildIndex(GameContent.GameLevel) < 0) GameContent.RegisterScenes(runtime);
         runtime.Audio.AttachOutput(SampleRate);
         host.Load(GameContent.GameLevel);

@@ -232,6 +232,18 @@ internal static class BodyParts
             Weigh = head,
         });
         Hair(b, look, head);
+        FaceHair(b, look.FacialHair, look.Hair, head);
+    }
+
+    private static void FaceHair(BodyMeshBuilder b, FacialHair kind, Color hair, Func<Vector3, BoneWeight> head)
+    {
+        if (kind == FacialHair.None) return;
+        // A moustache over the mouth; a beard adds a full jaw under it.
+        Blob(b, new Vector3(0, 1.641f, 0.103f), new Vector3(0.034f, 0.009f, 0.012f), hair, head);
+        if (kind != FacialHair.Beard) return;
+        Blob(b, new Vector3(0, 1.578f, 0.052f), new Vector3(0.084f, 0.042f, 0.062f), hair, head);
+        foreach (float x in new[] { 0.07f, -0.07f })
+            Blob(b, new Vector3(x, 1.63f, 0.03f), new Vector3(0.03f, 0.045f, 0.05f), hair, head);
     }
 
     private static void Hair(BodyMeshBuilder b, HumanoidLook look, Func<Vector3, BoneWeight> head)

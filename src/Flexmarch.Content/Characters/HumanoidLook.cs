@@ -1,6 +1,6 @@
 namespace Flexmarch.Content.Characters;
 
-/// <summary>How a built humanoid looks: colours of skin, hair and clothes, build and hair style.</summary>
+/// <summary>How a built humanoid looks: colours of skin, hair and clothes, build, hair style and facial hair.</summary>
 public readonly record struct HumanoidLook(
     Color Skin,
     Color Hair,
@@ -8,7 +8,8 @@ public readonly record struct HumanoidLook(
     Color Shorts,
     Color Shoes,
     bool Female = false,
-    HairStyle HairStyle = HairStyle.Short)
+    HairStyle HairStyle = HairStyle.Short,
+    FacialHair FacialHair = FacialHair.None)
 {
     public static HumanoidLook Runner => new(
         Skin: Color.FromHex("#E8B48F"),

@@ -1,3 +1,4 @@
+using Flexmarch.Content.BossFights;
 using Flexmarch.Game;
 
 namespace Flexmarch.Content.Course;
@@ -14,8 +15,8 @@ public static class BossFightRotation
     /// <summary>The fights in the order the levels meet them, each with the builder of its template.</summary>
     public static readonly IReadOnlyList<(string Fight, Func<BossFightBase> Build)> Order =
     [
-        ("ArmWrestling", () => BossStandInSets.Build(0)),
-        ("Weightlifting", () => BossStandInSets.Build(1)),
+        ("ArmWrestling", ArmWrestlingSet.Build),
+        ("Weightlifting", WeightliftingSet.Build),
         ("Hammering", () => BossStandInSets.Build(2)),
         ("SlapCompetition", () => BossStandInSets.Build(3)),
         ("Throw_a_Guy", () => BossStandInSets.Build(4)),

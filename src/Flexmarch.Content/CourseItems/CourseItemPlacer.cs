@@ -1,4 +1,5 @@
 using Flexmarch.Content.Course;
+using Flexmarch.Game;
 using static Flexmarch.Content.CourseItems.ItemParts;
 
 namespace Flexmarch.Content.CourseItems;
@@ -20,7 +21,14 @@ public static class CourseItemPlacer
         RunnerFitting.NameBrickLayer();
         var items = new GameObject("Items", segmentRoot.Transform);
         items.Transform.LocalPosition = new Vector3(0f, 0f, CourseGeometry.SegmentStart);
-        foreach (var item in SegmentItems.All[segmentNumber]) Place(item, items.Transform);
+        BystanderBuilder.SetUpLayers();
+        List<(float, float, float, float)>? holes = null;
+        foreach (var item in SegmentItems.All[segmentNumber])
+        {
+            Place(item, items.Transform);
+            if (item.Kind == ItemKind.Pit) (holes ??= []).Add(PitHole(item));
+        }
+        if (holes is not null && segmentRoot.Transform.Find("Floor") is { } floor) FloorCutter.Cut(floor.GameObject, holes);
         return items;
     }
 
@@ -37,9 +45,30 @@ public static class CourseItemPlacer
             ItemKind.Hole => HoleBuilder.Build(parent, at, item.Amount, item.Width),
             ItemKind.WallRun => WallRunBuilder.Build(parent, at),
             ItemKind.BrickWall => BrickWallBuilder.Build(parent, at, item.Amount, item.Width),
+            ItemKind.Bystander => BystanderBuilder.Build(parent, at, (InteractionType)item.Amount, item.Other).GameObject,
+            ItemKind.Block or ItemKind.DeadlyBlock => ObstacleBuilder.Block(parent, at, item.Kind == ItemKind.DeadlyBlock),
+            ItemKind.Hurdle => ObstacleBuilder.Hurdle(parent, at, item.Width, item.Amount == 1),
+            ItemKind.Pit => ObstacleBuilder.Pit(parent, at, PitWidth(item), PitLength(item)),
+            ItemKind.SwingingBag => ObstacleBuilder.PunchingBag(parent, at, item.Amount > 0 ? item.Amount : 30f, item.Other > 0 ? item.Other / 10f : 1f),
+            ItemKind.Trampoline => ObstacleBuilder.Trampoline(parent, at),
+            ItemKind.Treadmill => ObstacleBuilder.Treadmill(parent, at, item.Amount),
+            ItemKind.Sled => SledBuilder.Build(parent, at),
+            ItemKind.Trophy => DecorationBuilder.Trophy(parent, at),
+            ItemKind.DumbbellStand => DecorationBuilder.DumbbellStand(parent, at),
+            ItemKind.PathChoice => DecorationBuilder.PathChoice(parent, at, SegmentItems.Paths[item.Amount]),
+            ItemKind.ShuffledWalls => DecorationBuilder.ShuffledWalls(parent, at, item.Amount),
+            ItemKind.LooseKettlebell => DecorationBuilder.LooseKettlebell(parent, at),
             _ => Divider(parent, at),
         };
     }
+
+    private static float PitWidth(ItemPlacement pit) => pit.Width > 0f ? pit.Width : 2.6f;
+
+    private static float PitLength(ItemPlacement pit) => pit.Length > 0f ? pit.Length : 4f;
+
+    /// <summary>The stretch of floor a pit opens, in the floor's frame (x across, z from the segment's start).</summary>
+    private static (float, float, float, float) PitHole(ItemPlacement pit)
+        => (pit.X - PitWidth(pit) / 2f, pit.X + PitWidth(pit) / 2f, pit.D, pit.D + PitLength(pit));
 
     /// <summary>A solid striped pillar that splits the track between two gates.</summary>
     private static GameObject Divider(Transform parent, Vector3 at)

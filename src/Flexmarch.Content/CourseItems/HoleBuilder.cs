@@ -33,8 +33,10 @@ public static class HoleBuilder
         stuck.Transform.LocalPosition = new Vector3(0f, 0f, 0.05f);
         hole.stuckPoint = stuck;
         hole.obstacleCamera = GateCamera("Hole Camera", go.Transform, new Vector3(0f, 4.6f, -6.8f), new Vector3(18f, 0f, 0f));
+        // The dive's pan ends just above and behind the wall, looking down through the hole at the landing: the camera
+        // rises a little and tips over rather than climbing across the wall.
         var pan = new GameObject("Camera Pan", go.Transform);
-        pan.Transform.LocalPosition = new Vector3(0f, 6.8f, 0.4f);
+        pan.Transform.LocalPosition = new Vector3(0f, 5.2f, -1.2f);
         hole.cameraPanPos = pan.Transform;
 
         var opening = OpeningSize(limit);

@@ -41,4 +41,46 @@ public enum ItemKind
 
     /// <summary>A solid pillar between two gates that share the track, so the runner has to pick one.</summary>
     Divider,
+
+    /// <summary>A bystander; its amount is its <see cref="Game.InteractionType"/>, its other number the degrees it is turned from facing down the track.</summary>
+    Bystander,
+
+    /// <summary>A padded plyo box that knocks back a runner who runs into its face.</summary>
+    Block,
+
+    /// <summary>A striped box with a danger sign: the first head-on hit kills, later ones knock back.</summary>
+    DeadlyBlock,
+
+    /// <summary>A low hurdle across its width of track that trips the runner; amount 1 makes it deadly once.</summary>
+    Hurdle,
+
+    /// <summary>A pit of its width and length (from its place on) with a fall zone; the floor is open under it.</summary>
+    Pit,
+
+    /// <summary>A heavy bag swinging across the track on a frame; amount its swing in degrees, other its pace in tenths of a radian per second.</summary>
+    SwingingBag,
+
+    /// <summary>A trampoline that throws the runner forwards over what follows.</summary>
+    Trampoline,
+
+    /// <summary>A treadmill across its part of the track (from its place on) that holds the runner back; amount its push (0: 3 a second).</summary>
+    Treadmill,
+
+    /// <summary>A weight sled driven across the track by a bystander.</summary>
+    Sled,
+
+    /// <summary>A gold trophy bobbing and turning over its plinth, for the track's edge.</summary>
+    Trophy,
+
+    /// <summary>A dumbbell spinning on its stand, for the track's edge.</summary>
+    DumbbellStand,
+
+    /// <summary>Alternative paths, one picked at random; amount is the row of <see cref="SegmentItems.Paths"/>.</summary>
+    PathChoice,
+
+    /// <summary>Padded walls shuffled over three places across the track; amount is how many walls (0: two).</summary>
+    ShuffledWalls,
+
+    /// <summary>A kettlebell put down anywhere in its patch of track; the runner trips over it.</summary>
+    LooseKettlebell,
 }

@@ -15,7 +15,7 @@ public static class RunnerFitting
     {
         NameBrickLayer();
         if (player.Transform.Find(BlastVolumeName) is not null) return;
-        var volume = new GameObject(BlastVolumeName, player.Transform) { Tag = "WallDestroyer" };
+        var volume = new GameObject(BlastVolumeName, player.Transform) { Tag = "WallDestroyer", Layer = player.Layer };
         // As tall as the wall and wider than the runner, so the whole stretch of wall in front of him comes loose.
         volume.Transform.LocalPosition = new Vector3(0f, 1.4f, 0.35f);
         var box = volume.AddComponent<BoxCollider>();

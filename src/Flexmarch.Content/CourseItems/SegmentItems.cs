@@ -1,7 +1,9 @@
+using Flexmarch.Game;
+
 namespace Flexmarch.Content.CourseItems;
 
 /// <summary>
-/// What stands on the track of each segment, S00 to S11, in one place. X runs across the track (the runner keeps
+/// What stands on the track of each segment, S00 to S19, in one place. X runs across the track (the runner keeps
 /// within ±2), D is the distance from the segment's start (0 to 50). Amounts: pick-ups and zones their change
 /// (0 = the kind's default), doors left | right, holes their limit, brick walls the size to beat.
 /// Difficulty grows with the number: S00 to S03 teach one thing each, later ones make the runner choose.
@@ -24,20 +26,20 @@ public static class SegmentItems
             Doors(26f, 15, -10),
             P(ItemKind.Creatine, 0f, 34f), P(ItemKind.Dumbbell, -1.5f, 41f), P(ItemKind.Dumbbell, 1.5f, 41f),
         ],
-        // S02 — the first brick wall, a weak one; dumbbells on the left, burgers on the right before it.
+        // S02 — the first brick wall, one that wants size: dumbbells on the left lead up to it, burgers on the right.
         [
             P(ItemKind.Dumbbell, -1.5f, 5f), P(ItemKind.Dumbbell, -1.5f, 8f), P(ItemKind.Dumbbell, -1.5f, 11f),
             P(ItemKind.Burger, 1.5f, 5f), P(ItemKind.Burger, 1.5f, 8f), P(ItemKind.Burger, 1.5f, 11f),
             P(ItemKind.Protein, 0f, 17f),
-            Wall(0f, 28f, 10),
+            Wall(0f, 28f, 20),
             P(ItemKind.Soda, 0f, 42f),
         ],
-        // S03 — the first hole, a wide one: only a very big runner gets stuck.
+        // S03 — the first hole, one that wants you small, with a way round on the right while it is new.
         [
-            P(ItemKind.Protein, 1.5f, 6f), P(ItemKind.Dumbbell, -1.5f, 6f), P(ItemKind.Dumbbell, -1.5f, 9f),
-            P(ItemKind.Injury, 0f, 14f),
-            Hole(0f, 28f, 60),
-            P(ItemKind.Dumbbell, 0f, 40f), P(ItemKind.Soda, 1.5f, 43f),
+            P(ItemKind.Burger, -1.5f, 6f), P(ItemKind.Soda, -1.5f, 10f), P(ItemKind.Dumbbell, 1.5f, 6f),
+            P(ItemKind.Dumbbell, 1.5f, 10f),
+            Hole(-1.5f, 28f, 40, 4f), P(ItemKind.Divider, 0.9f, 28f),
+            P(ItemKind.Protein, -1.5f, 36f), P(ItemKind.Dumbbell, 1.5f, 40f),
         ],
         // S04 — the wall run, side drawn at random.
         [
@@ -95,9 +97,69 @@ public static class SegmentItems
             Hole(-1.95f, 30f, 30, 3.1f), P(ItemKind.Divider, 0f, 30f), Wall(1.95f, 30f, 70, 3f),
             P(ItemKind.Creatine, 0f, 42f),
         ],
+        // S12 to S14 hold the fly, drone and rope-swing areas, which bring their own pieces.
+        [],
+        [],
+        [],
+        // S15 — the bystanders: barge one, kick one, pick the trainer or the gym-goer, dodge the lifter.
+        [
+            P(ItemKind.Dumbbell, 0f, 4f), P(ItemKind.Dumbbell, 0f, 7f),
+            Person(InteractionType.Push, 0f, 12f, 180),
+            Person(InteractionType.Kick, -1.4f, 21f, 180), P(ItemKind.Protein, 1.6f, 21f),
+            Person(InteractionType.Fall, 1.2f, 31f, 180), Person(InteractionType.Push, -1.2f, 31f, 90),
+            Person(InteractionType.Stumble, 0f, 41f, 160), P(ItemKind.Dumbbell, -1.8f, 41f), P(ItemKind.Dumbbell, 1.8f, 41f),
+        ],
+        // S16 — blocks and hurdles: through the gap, round the hurdle, past the deadly box, through the shuffled walls.
+        [
+            P(ItemKind.Block, -1.45f, 6f), P(ItemKind.Block, 1.45f, 6f), P(ItemKind.Dumbbell, 0f, 9f),
+            Hurdle(0f, 15f, 2.4f), P(ItemKind.Trophy, -3f, 14f), P(ItemKind.Dumbbell, -1.8f, 17f), P(ItemKind.Dumbbell, 1.8f, 17f),
+            P(ItemKind.DeadlyBlock, 0f, 24f), P(ItemKind.Protein, -1.6f, 24f), P(ItemKind.DumbbellStand, 3f, 26f),
+            P(ItemKind.ShuffledWalls, 0f, 34f, 2),
+            Hurdle(-0.9f, 43f, 2.2f), P(ItemKind.Trophy, 3f, 42f), P(ItemKind.Soda, 1.5f, 45f),
+        ],
+        // S17 — pits and heavy bags: a walkway past each pit, the bags' swing to time.
+        [
+            new(ItemKind.Pit, -0.9f, 6f, Width: 2.6f, Length: 4f), P(ItemKind.Dumbbell, 1.5f, 5f), P(ItemKind.Dumbbell, 1.5f, 8f),
+            P(ItemKind.DumbbellStand, 3f, 12f),
+            Bag(0f, 19f, 30, 12), P(ItemKind.Protein, 0f, 23f),
+            P(ItemKind.Trophy, -3f, 26f),
+            new(ItemKind.Pit, 0.9f, 30f, Width: 2.6f, Length: 4f), P(ItemKind.Dumbbell, -1.5f, 29f), P(ItemKind.Burger, 1.5f, 36f),
+            Bag(0f, 41f, 35, 16), P(ItemKind.DumbbellStand, -3f, 45f),
+        ],
+        // S18 — bounce and belt: the treadmill holds back the greedy, the trampoline clears the hurdle row.
+        [
+            P(ItemKind.Treadmill, 0f, 4f), P(ItemKind.Dumbbell, 0f, 5.5f), P(ItemKind.Dumbbell, 0f, 7.5f),
+            P(ItemKind.Trampoline, -1.2f, 16f), Hurdle(0f, 19f, 4.2f), P(ItemKind.Dumbbell, -1.2f, 24f),
+            P(ItemKind.Trophy, 3f, 16f),
+            P(ItemKind.LooseKettlebell, 0f, 32f),
+            P(ItemKind.Treadmill, 1.0f, 39f), P(ItemKind.Protein, 1.0f, 41f), P(ItemKind.Burger, -1.5f, 41f),
+        ],
+        // S19 — the sled and a fork drawn at random.
+        [
+            P(ItemKind.Sled, 0f, 8f), P(ItemKind.Dumbbell, 0f, 14f),
+            P(ItemKind.PathChoice, 0f, 22f, 0),
+            Person(InteractionType.Kick, -1.5f, 30f, 180), P(ItemKind.Protein, 1.5f, 30f),
+            P(ItemKind.Sled, 0f, 38f), P(ItemKind.Trophy, 3f, 44f), P(ItemKind.DumbbellStand, -3f, 44f),
+        ],
+    ];
+
+    /// <summary>Sets of alternative paths for <see cref="ItemKind.PathChoice"/>, laid from the choice's place; each play shows one.</summary>
+    public static readonly IReadOnlyList<IReadOnlyList<IReadOnlyList<ItemPlacement>>> Paths =
+    [
+        [
+            [P(ItemKind.Block, -1f, 0f), P(ItemKind.Dumbbell, 1.2f, 0f), P(ItemKind.Dumbbell, 1.2f, 3f)],
+            [P(ItemKind.Block, 1f, 0f), P(ItemKind.Dumbbell, -1.2f, 0f), P(ItemKind.Dumbbell, -1.2f, 3f)],
+            [Hurdle(0f, 0f, 2.4f), P(ItemKind.Protein, -1.8f, 1f), P(ItemKind.Protein, 1.8f, 1f)],
+        ],
     ];
 
     private static ItemPlacement P(ItemKind kind, float x, float d, int amount = 0) => new(kind, x, d, amount);
+
+    private static ItemPlacement Person(InteractionType type, float x, float d, int yaw) => new(ItemKind.Bystander, x, d, (int)type, yaw);
+
+    private static ItemPlacement Bag(float x, float d, int degrees, int tenthsPerSecond) => new(ItemKind.SwingingBag, x, d, degrees, tenthsPerSecond);
+
+    private static ItemPlacement Hurdle(float x, float d, float width) => new(ItemKind.Hurdle, x, d, Width: width);
 
     private static ItemPlacement Doors(float d, int left, int right) => new(ItemKind.DoorPair, 0f, d, left, right);
 

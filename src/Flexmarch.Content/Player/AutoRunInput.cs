@@ -7,6 +7,9 @@ namespace Flexmarch.Content.Player;
 /// FLEXMARCH_AUTORUN=1: it closes the instruction panel after a moment, as a tap would, then holds the run and
 /// sweeps the runner gently from one side of the lane to the other. It stands in for the touch input on the
 /// player object (the window host feeds the real pointer every frame, so a scripted pointer would be overwritten).
+/// Once the run is over and a boss fight holds the runner, it taps the screen's top left corner (clear of every
+/// button) two and a half times a second (a steady player, not a frantic one) until a result screen shows; the
+/// window host feeds <see cref="TapHeld"/> as the mouse button, so the fights hear real presses.
 /// </summary>
 public class AutoRunInput : Behaviour, IInputHandler
 {
@@ -21,8 +24,21 @@ public class AutoRunInput : Behaviour, IInputHandler
     /// <summary>Sweep rate in radians per second.</summary>
     public float sweepRate = 1.8f;
 
+    /// <summary>The lane (world x) the sweep is centred on.</summary>
+    public float lane;
+
+    /// <summary>Where the scripted taps land, in window pixels from the top left.</summary>
+    public static readonly Vector2 TapPosition = new(24f, 24f);
+
+    /// <summary>Seconds the scripted finger stays down and then up in each tap.</summary>
+    public float tapHalfPeriod = 0.2f;
+
     private float _elapsed;
     private float _previousTarget;
+    private float _tapClock;
+
+    /// <summary>Whether the scripted finger is pressing the screen this frame (for the window host).</summary>
+    public static bool TapHeld { get; private set; }
 
     /// <summary>Whether this process asked for an unattended run.</summary>
     public static bool Requested => Environment.GetEnvironmentVariable(EnvironmentVariable) == "1";
@@ -43,9 +59,22 @@ public class AutoRunInput : Behaviour, IInputHandler
             if (instructions is not null && instructions.ActiveSelf) instructions.SetActive(false);
         }
         IsMoving = true;
+        TapHeld = FightHoldsRunner() && (_tapClock += Time.DeltaTime) % (2f * tapHalfPeriod) < tapHalfPeriod;
         // The movement turns a delta d into 20·d lane units, so the delta is the sweep's change this frame / 20.
-        float target = sweepAmplitude * MathF.Sin((_elapsed - startDelay) * sweepRate);
+        float target = lane + sweepAmplitude * MathF.Sin((_elapsed - startDelay) * sweepRate);
         HorizontalDelta = (target - _previousTarget) / 20f;
         _previousTarget = target;
+    }
+
+    protected override void OnDisable() => TapHeld = false;
+
+    private static bool FightHoldsRunner()
+    {
+        if (!ServiceLocator.Has<GameManager>()) return false;
+        var flow = ServiceLocator.Get<GameManager>();
+        if (!flow.isGameRunning || flow.playerMovement is null || flow.playerMovement.CanMove) return false;
+        var ui = flow.GameUi;
+        return ui is not null && !ui.levelCompletionUI.ActiveSelf && !ui.levelLostUI.ActiveSelf
+            && flow.pathGenerator is not null && flow.pathGenerator.GetBossSegment() is { } fight && fight.finishLine is { hasFinished: true };
     }
 }

@@ -13,11 +13,17 @@ public static class PlayerAnimatorController
     public const string Blend = HumanoidControllers.Blend;
     public const string FlyingBlend = "FlyingBlend";
 
+    /// <summary>True while a drone carries the runner: he hangs from it.</summary>
+    public const string Carried = "Carried";
+
+    /// <summary>True after a fatal fall: the fall ends lying where it landed instead of getting up.</summary>
+    public const string Down = "Down";
+
     /// <summary>Every trigger the game fires on the runner's animator.</summary>
     public static readonly string[] Triggers =
     {
         "ShoulderPush", "HeadFall", "FallBack", "KickNpc", "Trampoline1", "Trampoline2",
-        "Fly", "RopeSwing", "Dive", "Stuck", "WallRunLeft", "WallRunRight", "SlapRun",
+        "Fly", "RopeSwing", "Dive", "Stuck", "WallRunLeft", "WallRunRight", "SlapRun", "BicepsPose",
     };
 
     /// <summary>A new controller (each animator's parameters are its own; the controller itself is shared data).</summary>
@@ -39,6 +45,7 @@ public static class PlayerAnimatorController
         HumanoidControllers.AddOneShot(c, "WallRunLeft", "WallRunLeft", PlayerClips.WallRunLeft);
         HumanoidControllers.AddOneShot(c, "WallRunRight", "WallRunRight", PlayerClips.WallRunRight);
         HumanoidControllers.AddOneShot(c, "SlapRun", "SlapRun", PlayerClips.SlapRun);
+        HumanoidControllers.AddOneShot(c, "BicepsPose", "BicepsPose", BicepsPoseClip.Pose);
 
         // The dive ends low, out of the hole's far side: the runner gets up into the run after it.
         var layer = c.BaseLayer;
@@ -52,6 +59,23 @@ public static class PlayerAnimatorController
         var fly = layer.AddState("Fly", flying);
         layer.AddAnyStateTransition(fly).When("Fly").WithDuration(0.2f).CanTransitionToSelf = false;
         fly.AddTransition(locomotion).AddCondition(AnimatorConditionMode.Less, -0.0001f, FlyingBlend).WithDuration(0.3f);
+
+        // Held by a drone: hanging from it for as long as it carries him.
+        c.AddParameter(Carried, AnimatorControllerParameterType.Bool);
+        var carried = layer.AddState("Carried", PlayerClips.Carried);
+        var lift = layer.AddAnyStateTransition(carried).AddCondition(AnimatorConditionMode.If, 0f, Carried).WithDuration(0.25f);
+        lift.CanTransitionToSelf = false;
+        carried.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, Carried).WithDuration(0.3f);
+
+        // A fatal fall stays down: each fall leaves for its lying pose once he is on the ground, before it would get up.
+        c.AddParameter(Down, AnimatorControllerParameterType.Bool);
+        var downBack = layer.AddState("DownBack", PlayerClips.DownBack);
+        var downFront = layer.AddState("DownFront", PlayerClips.DownFront);
+        layer.FindState("FallBack")!.AddTransition(downBack).AddCondition(AnimatorConditionMode.If, 0f, Down).WithExitTime(0.5f).WithDuration(0.2f);
+        layer.FindState("HeadFall")!.AddTransition(downFront).AddCondition(AnimatorConditionMode.If, 0f, Down).WithExitTime(0.5f).WithDuration(0.2f);
+        locomotion.AddTransition(downBack).AddCondition(AnimatorConditionMode.If, 0f, Down).WithDuration(0.4f);
+        downBack.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, Down).WithDuration(0.4f);
+        downFront.AddTransition(locomotion).AddCondition(AnimatorConditionMode.IfNot, 0f, Down).WithDuration(0.4f);
         return c;
     }
 }

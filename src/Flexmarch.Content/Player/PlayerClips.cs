@@ -20,11 +20,23 @@ internal static class PlayerClips
     private static readonly Lazy<AnimationClip> WallLeftClip = new(() => BuildWallRun("WallRunLeft", -1f));
     private static readonly Lazy<AnimationClip> WallRightClip = new(() => BuildWallRun("WallRunRight", 1f));
     private static readonly Lazy<AnimationClip> SlapClip = new(BuildSlapRun);
+    private static readonly Lazy<AnimationClip> CarriedClip = new(BuildCarried);
+    private static readonly Lazy<AnimationClip> DownBackClip = new(() => BuildDown("DownBack", back: true));
+    private static readonly Lazy<AnimationClip> DownFrontClip = new(() => BuildDown("DownFront", back: false));
 
     /// <summary>A tucked forward somersault off the trampoline (events "Trampolinejump" and "FallRoll").</summary>
     public static AnimationClip TrampolineFlip => FlipClip.Value;
 
-    /// <summary>Flying upright with the arms spread, bobbing, looping.</summary>
+    /// <summary>Hanging from the drone by both hands, legs swaying below, looping.</summary>
+    public static AnimationClip Carried => CarriedClip.Value;
+
+    /// <summary>Lying on the back after a fatal fall backwards, breathing, looping.</summary>
+    public static AnimationClip DownBack => DownBackClip.Value;
+
+    /// <summary>Lying face down after a fatal fall forwards, looping.</summary>
+    public static AnimationClip DownFront => DownFrontClip.Value;
+
+    /// <summary>Flying upright, hovering with the arms loose by the sides and one knee drawn up, bobbing, looping.</summary>
     public static AnimationClip FlyHover => HoverClip.Value;
 
     /// <summary>Flying flat out, arms stretched ahead, looping.</summary>
@@ -81,10 +93,41 @@ internal static class PlayerClips
         return clip;
     }
 
+    // Arms low and a little forward, forearms bent, one knee drawn up: a hover that reads as floating, not as the
+    // rig's spread-armed rest pose.
     private static KeyPose Hover(float time, float bob) => new KeyPose(time, HipsRest + new Vector3(0, 0.04f * bob, 0))
-        .Set(Hips, 5f).Set(Spine, 4f - 3f * bob).Set(Spine2, -4f).Set(Head, -6f)
-        .Both(RightArm, -10f, 0f, 70f + 8f * bob).Both(RightForeArm, -15f, 0f, 10f).Both(RightHand, 0f, 0f, 10f)
-        .Both(RightUpLeg, -12f - 8f * bob, 4f, 4f).Both(RightLeg, 25f + 10f * bob).Both(RightFoot, 25f);
+        .Set(Hips, 5f).Set(Spine, 6f - 3f * bob).Set(Spine2, -2f).Set(Head, -8f)
+        .Both(RightArm, -22f, 10f, 26f + 6f * bob).Both(RightForeArm, -45f, 10f, 0f).Both(RightHand, 0f, 0f, 10f)
+        .Set(RightUpLeg, -38f - 6f * bob, 4f, 4f).Set(RightLeg, 70f + 8f * bob)
+        .Set(LeftUpLeg, -8f - 4f * bob, -4f, -4f).Set(LeftLeg, 18f + 6f * bob).Both(RightFoot, 25f);
+
+    private static AnimationClip BuildCarried()
+    {
+        var clip = new AnimationClip("Carried", 2f, isLooping: true);
+        ClipAuthoring.BakePoses(clip, Hang(0f, 0f), Hang(0.5f, 1f), Hang(1f, 0f), Hang(1.5f, -1f), Hang(2f, 0f));
+        return clip;
+    }
+
+    // Both hands overhead on the drone's skid, the body hanging straight, the legs swinging a little.
+    private static KeyPose Hang(float time, float sway) => new KeyPose(time, HipsRest + new Vector3(0f, 0.02f, 0.02f * sway))
+        .Set(Hips, 4f * sway).Set(Spine, -4f).Set(Spine2, -4f).Set(Head, -18f)
+        .Both(RightArm, -170f, 0f, 10f).Both(RightForeArm, -10f).Both(RightHand, 0f, 0f, 5f)
+        .Set(RightUpLeg, -10f + 12f * sway, 3f, 3f).Set(RightLeg, 20f + 6f * sway)
+        .Set(LeftUpLeg, -10f - 12f * sway, -3f, -3f).Set(LeftLeg, 20f - 6f * sway).Both(RightFoot, 30f);
+
+    private static AnimationClip BuildDown(string name, bool back)
+    {
+        var clip = new AnimationClip(name, 3f, isLooping: true);
+        ClipAuthoring.BakePoses(clip, Down(0f, 0f, back), Down(1.5f, 1f, back), Down(3f, 0f, back));
+        return clip;
+    }
+
+    // Where the fatal falls come to rest, held with a slow breath.
+    private static KeyPose Down(float time, float breath, bool back) => back
+        ? new KeyPose(time, new Vector3(0f, 0.14f, -0.62f)).Set(Hips, -88f).Set(Spine, 2f * breath).Set(Head, 8f)
+            .Both(RightArm, 0f, 0f, 72f + 2f * breath).Both(RightForeArm, -10f).Both(RightUpLeg, -32f, 0f, 10f).Both(RightLeg, 16f)
+        : new KeyPose(time, new Vector3(0f, 0.18f, 0.62f)).Set(Hips, 86f).Set(Spine, -2f * breath).Set(Head, -35f)
+            .Both(RightArm, -160f, 0f, 35f).Both(RightForeArm, -8f).Both(RightUpLeg, 0f).Both(RightLeg, 10f);
 
     private static AnimationClip BuildGlide()
     {

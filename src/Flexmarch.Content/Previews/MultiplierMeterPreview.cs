@@ -83,11 +83,9 @@ public sealed class MultiplierMeterPreview : Behaviour
     private static Image Zone(Transform dial, string name, Color color, float from, float to)
     {
         var zone = ScreenArt.Wedge(name, dial, Color.White, Radius, to - from, 90f + (from + to) * 0.5f);
-        zone.Sprite = new Texture(1, 1, [ToByte(color.R), ToByte(color.G), ToByte(color.B), 255], name);
+        zone.Sprite = ScreenArt.Solid(color, name);
         return zone;
     }
-
-    private static byte ToByte(float v) => (byte)(GameMath.Clamp01(v) * 255f + 0.5f);
 
     private static void ZoneLabel(Transform dial, string text, float angle)
     {

@@ -147,7 +147,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         double near = Math.Max(0.001, camera.NearClip);
         double far = Math.Max(near + 0.01, camera.FarClip);
-        double top = near * Math.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5 * Math.PI / 180.0);
+        double top = near * Math.Tan(camera.FieldOfViewFor(width, height) * 0.5 * Math.PI / 180.0);
         double right = top * width / height;
         // Engine eye space looks down +z; OpenGL's looks down -z.
         view = Matrix4x4.CreateTranslation(-eye)

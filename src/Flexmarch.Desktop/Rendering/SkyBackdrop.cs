@@ -88,7 +88,7 @@ internal sealed class SkyBackdrop : IDisposable
     {
         if (!IsValid) return;
         var rotation = camera.Transform.Rotation;
-        float tanY = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f);
+        float tanY = MathF.Tan(camera.FieldOfViewFor(width, height) * 0.5f * MathF.PI / 180f);
         float tanX = tanY * width / height;
         Raylib.SetShaderValue(_shader, _resolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(_shader, _forward, Vector3.Transform(Vector3.UnitZ, rotation), ShaderUniformDataType.Vec3);

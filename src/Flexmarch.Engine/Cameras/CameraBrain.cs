@@ -5,7 +5,9 @@ namespace Flexmarch.Engine;
 /// each frame after LateUpdate it writes the object's world position and rotation and the camera's field of view.
 /// When the live camera changes it blends from what the camera showed to the new camera over
 /// <see cref="DefaultBlend"/> seconds with an ease in-out curve (a change during a blend starts a new blend from
-/// the blended view, so the picture never jumps). The very first live camera is cut to. With no live camera the
+/// the blended view, so the picture never jumps). The blend starts from the outgoing camera and keeps moving with
+/// it: a camera riding on the runner carries the start of the blend along with him, so a switch during a fast
+/// move does not fall behind and then rush to catch up. The very first live camera is cut to. With no live camera the
 /// real camera keeps its placement.
 /// </summary>
 public sealed class CameraBrain : Behaviour
@@ -31,6 +33,9 @@ public sealed class CameraBrain : Behaviour
     [NotCopied] private float _blendElapsed;
     [NotCopied] private float _blendDuration;
     [NotCopied] private CameraState _blendFrom;
+    [NotCopied] private VirtualCamera? _blendFromCamera;
+    [NotCopied] private Vector3 _blendFromOffset;
+    [NotCopied] private Quaternion _blendFromTurn = Quaternion.Identity;
     [NotCopied] private Camera? _camera;
 
     protected internal override void OnEnable() => Runtime.Current.Cameras.Register(this);
@@ -45,8 +50,16 @@ public sealed class CameraBrain : Behaviour
         {
             if (live is not null && _hasShown && DefaultBlend > 0f)
             {
-                // Start from what is on screen now, which may itself be part-way through a blend.
+                // Start from what is on screen now, which may itself be part-way through a blend. Out of a settled
+                // camera, the start then rides on that camera's placement (keeping what its noise added).
                 _blendFrom = new CameraState(t.Position, t.Rotation, CurrentFieldOfView());
+                _blendFromCamera = _blending || _live is null || _live.IsDestroyed ? null : _live;
+                if (_blendFromCamera is { } from)
+                {
+                    var placed = from.Transform;
+                    _blendFromOffset = t.Position - placed.Position;
+                    _blendFromTurn = Quaternion.Normalize(t.Rotation * Quaternion.Conjugate(placed.Rotation));
+                }
                 _blendElapsed = 0f;
                 _blendDuration = DefaultBlend;
                 _blending = true;
@@ -69,7 +82,15 @@ public sealed class CameraBrain : Behaviour
             _blendElapsed += deltaTime;
             float p = _blendElapsed / _blendDuration;
             if (p >= 1f) _blending = false;
-            else shown = CameraState.Lerp(_blendFrom, shown, EaseInOut(p));
+            else
+            {
+                if (_blendFromCamera is { IsDestroyed: false } from)
+                {
+                    var placed = from.Transform;
+                    _blendFrom = new CameraState(placed.Position + _blendFromOffset, Quaternion.Normalize(_blendFromTurn * placed.Rotation), _blendFrom.FieldOfView);
+                }
+                shown = CameraState.Lerp(_blendFrom, shown, EaseInOut(p));
+            }
         }
 
         t.SetPositionAndRotation(shown.Position, shown.Rotation);

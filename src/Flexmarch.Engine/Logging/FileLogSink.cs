@@ -26,7 +26,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             var dir = System.IO.Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            if (System.IO.Path.Exists(path)) File.Move(path, path + ".previous", true);
+            if (System.IO.Path.Exists(path) || new FileInfo(path).LinkTarget is not null) File.Move(path, path + ".previous", true);
             var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
             return new FileLogSink(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, path);
         }

@@ -14,6 +14,9 @@ internal sealed class BodySimulation
     /// <summary>The transform's <see cref="Transform.WorldStamp"/> the body last took its pose from or wrote its pose to.</summary>
     public int SyncedStamp;
 
+    /// <summary>The transform's stamp at the last trigger pass: a body that moved since meets the static triggers again.</summary>
+    public int TriggerStamp;
+
     public int Depth;
     public bool HasBodyAncestor;
     public bool WasActive;

@@ -19,8 +19,19 @@ internal sealed class ColliderSimulation
     /// <summary>Open trigger or contact pairs this collider is part of.</summary>
     public int PairCount;
 
-    /// <summary>A trigger's box and pose as last refreshed.</summary>
+    /// <summary>A trigger's box and pose as last refreshed, from its transform's <see cref="Transform.WorldStamp"/> <see cref="TriggerStamp"/>.</summary>
+    public bool TriggerPoseValid;
+    public int TriggerStamp;
     public JBoundingBox TriggerBox;
     public JVector TriggerPosition;
     public JQuaternion TriggerRotation;
+
+    /// <summary>
+    /// The fixed step in which the trigger pass last tested this collider against everything it could meet; its
+    /// pairs that went unseen in such a step have ended, the others stand as they were.
+    /// </summary>
+    public int TestedStep;
+
+    /// <summary>A solid's box for the trigger pass of one step.</summary>
+    public JBoundingBox SolidBox;
 }

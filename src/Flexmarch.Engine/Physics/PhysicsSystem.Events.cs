@@ -15,6 +15,17 @@ public sealed partial class PhysicsSystem
     private readonly List<PhysicsEvent> _events = new();
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private readonly ContactPoint[] _contactScratch = new ContactPoint[4];
+    private readonly ContactPoint[] _contactsFlipped = new ContactPoint[4];
+    private readonly Stack<Collision> _collisionPool = new();
+    private readonly List<Collider> _movingSolids = new();
+    private readonly List<Collider> _freshSolids = new();
+
+    /// <summary>
+    /// Whether the records handed to collision callbacks are reused: each is refilled for a later callback once
+    /// the one it was given to returns, so contacts allocate nothing. Off by default; a game whose handlers read
+    /// the record only while they run switches it on.
+    /// </summary>
+    public bool ReuseCollisionRecords { get; set; }
 
     private Collider? _callOther;
     private Collision? _callCollision;
@@ -90,18 +101,23 @@ public sealed partial class PhysicsSystem
         if ((mask & ContactData.MaskContact2) != 0) _contactScratch[n++] = ToContact(in cd.Contact2, posA, posB);
         if ((mask & ContactData.MaskContact3) != 0) _contactScratch[n++] = ToContact(in cd.Contact3, posA, posB);
         // The library's normal points from the first shape to the second; each side hears it pointing at itself.
-        var forA = new ContactPoint[n];
-        var forB = new ContactPoint[n];
-        for (int i = 0; i < n; i++)
-        {
-            var p = _contactScratch[i];
-            forB[i] = p;
-            forA[i] = p with { Normal = -p.Normal };
-        }
+        for (int i = 0; i < n; i++) _contactsFlipped[i] = _contactScratch[i] with { Normal = -_contactScratch[i].Normal };
         var va = VelocityBefore(a);
         var vb = VelocityBefore(b);
-        if (hearA) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b, a.Sim.Attached, new Collision(b, b.Sim.Attached, vb - va, forA)));
-        if (hearB) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, b, a, b.Sim.Attached, new Collision(a, a.Sim.Attached, va - vb, forB)));
+        if (hearA) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b, a.Sim.Attached, RentCollision(b, vb - va, _contactsFlipped.AsSpan(0, n))));
+        if (hearB) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, b, a, b.Sim.Attached, RentCollision(a, va - vb, _contactScratch.AsSpan(0, n))));
+    }
+
+    /// <summary>A record of a contact with <paramref name="other"/>: a reused one when records are reused, else a new one.</summary>
+    private Collision RentCollision(Collider other, Vector3 relativeVelocity, ReadOnlySpan<ContactPoint> contacts)
+    {
+        if (ReuseCollisionRecords && _collisionPool.Count > 0)
+        {
+            var c = _collisionPool.Pop();
+            c.Set(other, other.Sim.Attached, relativeVelocity, contacts);
+            return c;
+        }
+        return new Collision(other, other.Sim.Attached, relativeVelocity, contacts);
     }
 
     private static ContactPoint ToContact(in ContactData.Contact contact, JVector posA, JVector posB)
@@ -122,30 +138,34 @@ public sealed partial class PhysicsSystem
         if (!hearA && !hearB) return;
         var va = VelocityNow(a);
         var vb = VelocityNow(b);
-        var none = Array.Empty<ContactPoint>();
-        if (hearA) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, a, b, a.Sim.Attached, new Collision(b, b.Sim.Attached, vb - va, none)));
-        if (hearB) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, b, a, b.Sim.Attached, new Collision(a, a.Sim.Attached, va - vb, none)));
+        if (hearA) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, a, b, a.Sim.Attached, RentCollision(b, vb - va, default)));
+        if (hearB) _events.Add(new PhysicsEvent(PhysicsEventKind.CollisionExit, b, a, b.Sim.Attached, RentCollision(a, va - vb, default)));
     }
 
     /// <summary>
-    /// The engine's own overlap pass: every trigger is tested against the solids near it and against the other
-    /// triggers, whatever the bodies' kinds, since the library skips pairs where neither body is dynamic.
+    /// The engine's own overlap pass, since the library skips pairs where neither body is dynamic. A static
+    /// trigger (most of a course's) keeps its pose and box until its transform moves; while it stays put only the
+    /// bodies that moved in this step are tested against it, the rest of its pairs stand as they were. A trigger
+    /// that moved, is new, or rides on a body is tested against every solid near it and against the other
+    /// triggers.
     /// </summary>
     private void TriggerPass()
     {
         if (_triggers.Count == 0 && _overlapping.Count == 0) return;
+        GatherMovingSolids();
         for (int i = 0; i < _triggers.Count; i++)
         {
             var trigger = _triggers[i];
-            var t = trigger.Transform;
-            trigger.Sim.TriggerPosition = t.Position.ToJ();
-            trigger.Sim.TriggerRotation = Quaternion.Normalize(t.Rotation).ToJ();
-            trigger.Sim.Shape!.CalculateBoundingBox(trigger.Sim.TriggerRotation, trigger.Sim.TriggerPosition, out trigger.Sim.TriggerBox);
-        }
-        for (int i = 0; i < _triggers.Count; i++)
-        {
-            var trigger = _triggers[i];
-            if (_world is not null) TestTriggerAgainstSolids(trigger);
+            if (trigger.Sim.Attached is not null || RefreshStaticTrigger(trigger))
+            {
+                RefreshTriggerPose(trigger);
+                trigger.Sim.TestedStep = _stamp;
+                if (_world is not null) TestTriggerAgainstSolids(trigger);
+            }
+            else
+            {
+                TestTriggerAgainstMovingSolids(trigger);
+            }
         }
         for (int i = 0; i < _bodyTriggers.Count; i++)
         {
@@ -166,8 +186,79 @@ public sealed partial class PhysicsSystem
         foreach (var (key, pair) in _overlapping)
         {
             if (pair.Stamp == _stamp) continue;
+            // Neither side was looked at as a whole in this step: nothing moved that could part them.
+            if (pair.A.Sim.TestedStep != _stamp && pair.B.Sim.TestedStep != _stamp)
+            {
+                pair.Stamp = _stamp;
+                continue;
+            }
             QueueTrigger(PhysicsEventKind.TriggerExit, pair.A, pair.B);
             RemovePair(_overlapping, key, pair);
+        }
+    }
+
+    /// <summary>The solid colliders of every body that is awake or was moved since the last pass, with their boxes now.</summary>
+    private void GatherMovingSolids()
+    {
+        _movingSolids.Clear();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var body = rb.Sim.Body!;
+            int stamp = rb.Transform.WorldStamp;
+            bool moved = body.IsActive || stamp != rb.Sim.TriggerStamp;
+            rb.Sim.TriggerStamp = stamp;
+            if (!moved) continue;
+            var colliders = rb.Sim.Colliders;
+            for (int k = 0; k < colliders.Count; k++)
+                if (!colliders[k].Sim.RegisteredAsTrigger) AddMovingSolid(colliders[k]);
+        }
+        for (int i = 0; i < _freshSolids.Count; i++)
+        {
+            var c = _freshSolids[i];
+            if (c.Sim.Registered && !c.Sim.RegisteredAsTrigger && c.Sim.TestedStep != _stamp && c.Sim.Attached is not null) AddMovingSolid(c);
+        }
+        _freshSolids.Clear();
+    }
+
+    private void AddMovingSolid(Collider c)
+    {
+        var body = c.Sim.Shape!.RigidBody;
+        c.Sim.Shape.CalculateBoundingBox(body.Orientation, body.Position, out c.Sim.SolidBox);
+        c.Sim.TestedStep = _stamp;
+        _movingSolids.Add(c);
+    }
+
+    /// <summary>Brings a static trigger's pose and box up to date; true when it is new or has moved since.</summary>
+    private static bool RefreshStaticTrigger(Collider trigger)
+    {
+        int stamp = trigger.Transform.WorldStamp;
+        if (trigger.Sim.TriggerPoseValid && stamp == trigger.Sim.TriggerStamp) return false;
+        trigger.Sim.TriggerPoseValid = true;
+        trigger.Sim.TriggerStamp = stamp;
+        return true;
+    }
+
+    private static void RefreshTriggerPose(Collider trigger)
+    {
+        var t = trigger.Transform;
+        trigger.Sim.TriggerPosition = t.Position.ToJ();
+        trigger.Sim.TriggerRotation = Quaternion.Normalize(t.Rotation).ToJ();
+        trigger.Sim.Shape!.CalculateBoundingBox(trigger.Sim.TriggerRotation, trigger.Sim.TriggerPosition, out trigger.Sim.TriggerBox);
+    }
+
+    /// <summary>A static trigger that stayed put against the solids of the bodies that moved.</summary>
+    private void TestTriggerAgainstMovingSolids(Collider trigger)
+    {
+        for (int k = 0; k < _movingSolids.Count; k++)
+        {
+            var solid = _movingSolids[k];
+            if (JBoundingBox.Disjoint(trigger.Sim.TriggerBox, solid.Sim.SolidBox)) continue;
+            if (Layers.IsIgnored(trigger.GameObject.Layer, solid.GameObject.Layer)) continue;
+            var shape = solid.Sim.Shape!;
+            var body = shape.RigidBody;
+            if (!NarrowPhase.Overlap(trigger.Sim.Shape!, shape, trigger.Sim.TriggerRotation, body.Orientation, trigger.Sim.TriggerPosition, body.Position)) continue;
+            MarkOverlap(trigger, solid);
         }
     }
 
@@ -277,6 +368,9 @@ public sealed partial class PhysicsSystem
             Deliver(own, e, action);
             if (e.SelfBody is not null && e.SelfBody.GameObject != own) Deliver(e.SelfBody.GameObject, e, action);
         }
+        if (ReuseCollisionRecords)
+            for (int i = 0; i < _events.Count; i++)
+                if (_events[i].Collision is { } record) _collisionPool.Push(record);
         _events.Clear();
         _callOther = null;
         _callCollision = null;

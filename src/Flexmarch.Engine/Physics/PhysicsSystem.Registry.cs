@@ -134,6 +134,7 @@ public sealed partial class PhysicsSystem
         if (c.IsTrigger)
         {
             c.Sim.Shape = BuildShape(c, c.Transform);
+            c.Sim.TriggerPoseValid = false;
             _triggers.Add(c);
             if (rb is not null) _bodyTriggers.Add(c);
         }
@@ -143,6 +144,8 @@ public sealed partial class PhysicsSystem
             c.Sim.Shape = BuildShape(c, rb.Transform);
             rb.Sim.Body!.AddShape(c.Sim.Shape, MassInertiaUpdateMode.Preserve);
             _shapeOwners[c.Sim.Shape.ShapeId] = c;
+            // Its body may be asleep: it meets the static triggers in the next pass all the same.
+            _freshSolids.Add(c);
         }
         else
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Jitter2;
 
 namespace Flexmarch.Engine.Hosting;
@@ -87,6 +88,9 @@ public sealed partial class PhysicsSystem
     /// </summary>
     public void Step(float fixedDeltaTime)
     {
+        long started = Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long libraryTicks = 0;
         _stamp++;
         // Steps called outside a frame (tools, benchmarks) each count as a frame of their own.
         int stepsLeft = Math.Max(1, _frameStepsLeft);
@@ -96,13 +100,21 @@ public sealed partial class PhysicsSystem
             if (_jointsDirty) BuildJoints();
             UpdateFilter();
             SyncIn(fixedDeltaTime, stepsLeft);
+            long libraryStarted = Stopwatch.GetTimestamp();
             _world.Step(fixedDeltaTime, MultiThreaded);
+            libraryTicks = Stopwatch.GetTimestamp() - libraryStarted;
             WriteBack();
             ContactPass();
         }
         TriggerPass();
+        long dispatched = Stopwatch.GetTimestamp();
         Dispatch();
+        long ended = Stopwatch.GetTimestamp();
+        LastStepCost = new PhysicsStepCost(ended - started, libraryTicks, ended - dispatched, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
+
+    /// <summary>What the last <see cref="Step"/> cost, for benchmarks.</summary>
+    public PhysicsStepCost LastStepCost { get; private set; }
 
     /// <summary>
     /// Announces that the frame loop is about to run <paramref name="steps"/> fixed steps for one frame, so a

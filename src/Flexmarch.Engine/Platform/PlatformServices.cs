@@ -23,6 +23,9 @@ public sealed class PlatformServices
     /// <summary>The in-app review; a <see cref="SimulatedReview"/> off the phone.</summary>
     public IReviewService Review { get; set; } = new SimulatedReview();
 
+    /// <summary>The local calendar clock (dates and days of the month); tests set a fixed one.</summary>
+    public Func<DateTime> LocalNow { get; set; } = static () => DateTime.Now;
+
     /// <summary>Web requests (the connectivity probe).</summary>
     public IWebRequests Web { get; set; } = HttpWebRequests.Shared;
 

@@ -4,6 +4,28 @@ namespace Flexmarch.Engine;
 public sealed class Camera : Component
 {
     public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>
+    /// The narrowest width-to-height ratio <see cref="FieldOfView"/> is meant for (a 9 : 16 portrait screen). A
+    /// window narrower than this is drawn with a wider vertical angle, so the width it shows never shrinks.
+    /// </summary>
+    public float DesignAspect { get; set; } = 9f / 16f;
+
+    /// <summary>
+    /// The vertical field of view, in degrees, to draw with on a view <paramref name="width"/> × <paramref name="height"/>:
+    /// <see cref="FieldOfView"/>, widened on views narrower than <see cref="DesignAspect"/> so they show the same
+    /// width as a design-shaped view, up to 150°.
+    /// </summary>
+    public float FieldOfViewFor(int width, int height)
+    {
+        float fov = Math.Clamp(FieldOfView, 1f, 179f);
+        if (width <= 0 || height <= 0 || !(DesignAspect > 0f)) return fov;
+        float aspect = (float)width / height;
+        if (aspect >= DesignAspect) return fov;
+        float tanX = MathF.Tan(fov * 0.5f * MathF.PI / 180f) * DesignAspect;
+        float widened = 2f * MathF.Atan(tanX / aspect) * 180f / MathF.PI;
+        return MathF.Min(widened, MathF.Max(fov, 150f));
+    }
     public float NearClip { get; set; } = 0.1f;
     public float FarClip { get; set; } = 500f;
     public Color Background { get; set; } = new(0.55f, 0.78f, 0.95f);

@@ -30,6 +30,11 @@ public sealed class SceneManager
     /// <summary>Raised after a scene was built and its objects awoken.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised once, just before the first scene this runtime loads is built (start-of-process bookkeeping).</summary>
+    public event Action? BeforeFirstSceneLoad;
+
+    private bool _loadedOnce;
+
     internal Scene SceneForNewObjects => _building ?? _active;
 
     internal Scene Persistent => _persistent;
@@ -119,6 +124,12 @@ public sealed class SceneManager
             _runtime.Destroyer.DestroyNow(old.RootList[i]);
         old.RootList.Clear();
         _runtime.Destroyer.FlushScheduledFor(old);
+
+        if (!_loadedOnce)
+        {
+            _loadedOnce = true;
+            BeforeFirstSceneLoad?.Invoke();
+        }
 
         var (name, build) = _table[index];
         var scene = new Scene(name, index);

@@ -90,7 +90,7 @@ public sealed partial class KeyValueStore
             {
                 fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
             }
-            catch (IOException) when (attempt < 16 && Path.Exists(temp))
+            catch (IOException) when (attempt < 16 && Occupied(temp))
             {
                 continue; // left by an earlier process with the same id
             }
@@ -148,6 +148,9 @@ public sealed partial class KeyValueStore
             // Not every file system lets a folder be opened for syncing; the rename is still atomic.
         }
     }
+
+    /// <summary>Whether anything has the name <paramref name="path"/>, a link to nothing included.</summary>
+    private static bool Occupied(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     private static void TryDelete(string path)
     {
@@ -267,14 +270,14 @@ public sealed partial class KeyValueStore
         for (int n = 1; n <= 100; n++)
         {
             var aside = path + BrokenInfix + stamp + (n == 1 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture));
-            if (Path.Exists(aside)) continue;
+            if (Occupied(aside)) continue;
             try
             {
                 if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null) Directory.Move(path, aside);
                 else File.Move(path, aside, false);
                 return $"it was kept as {aside}";
             }
-            catch (IOException) when (Path.Exists(aside))
+            catch (IOException) when (Occupied(aside))
             {
                 // Another process kept a file under this name at the same moment.
             }

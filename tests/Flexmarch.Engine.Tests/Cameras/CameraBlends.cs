@@ -100,4 +100,37 @@ public class CameraBlends
         Assert.False(brain.IsBlending);
         Assert.Equal(target.Transform.Position.Z - 4f, camera.Transform.Position.Z, 4);
     }
+
+    [Fact]
+    public void ABlendOutOfACameraRidingOnAMovingObjectCarriesItsStartAlong()
+    {
+        var host = new HeadlessHost();
+        var go = new GameObject("Main Camera");
+        var camera = go.AddComponent<Camera>();
+        var brain = go.AddComponent<CameraBrain>();
+        brain.DefaultBlend = 0.5f;
+        var runner = new GameObject("runner");
+        var riding = MakeCamera("riding", 10, Vector3.Zero, 60f);
+        riding.Transform.SetParent(runner.Transform, false);
+        riding.Transform.LocalPosition = new Vector3(0f, 3f, -6f);
+        var still = MakeCamera("still", 20, new Vector3(0f, 3f, -6f), 60f, active: false);
+        host.Frame();
+
+        // The runner and the camera on him move on 1 unit a frame; the new camera waits where he was.
+        still.GameObject.SetActive(true);
+        var shown = new List<float>();
+        for (int i = 0; i < 30; i++)
+        {
+            runner.Transform.Position += new Vector3(0f, 0f, 1f);
+            host.Frame();
+            shown.Add(camera.Transform.Position.Z);
+        }
+        // Halfway through the blend the view sits between where the riding camera is now and the still one,
+        // not between the still one and where the riding camera was at the switch.
+        float ridingZ = riding.Transform.Position.Z;
+        Assert.True(shown[14] > (-6f + (-6f + 15f)) / 2f - 1f, $"the blend's start stayed behind at the switch (z {shown[14]:0.0})");
+        Assert.False(brain.IsBlending);
+        Assert.Equal(-6f, camera.Transform.Position.Z, 4);
+        Assert.True(ridingZ > 20f);
+    }
 }

@@ -178,7 +178,8 @@ public sealed class StoreFaults : IDisposable
         // Links at the backup's name and at every name a temporary of this process could take.
         File.CreateSymbolicLink(Backup, victim);
         File.CreateSymbolicLink(Main + ".tmp", victim);
-        for (int n = 1; n <= 20; n++) File.CreateSymbolicLink($"{Main}.{Environment.ProcessId}.{n}.tmp", victim);
+        // Every other one points at nothing, which must not stop the save either.
+        for (int n = 1; n <= 20; n++) File.CreateSymbolicLink($"{Main}.{Environment.ProcessId}.{n}.tmp", n % 2 == 0 ? victim : victim + ".missing");
 
         for (int i = 2; i <= 4; i++)
         {
@@ -187,6 +188,7 @@ public sealed class StoreFaults : IDisposable
         }
 
         Assert.Equal("untouched", File.ReadAllText(victim));
+        Assert.False(File.Exists(victim + ".missing"));
         Assert.Equal(4, new KeyValueStore(_dir).GetInt("Coins"));
         Assert.Null(new FileInfo(Backup).LinkTarget); // the backup is a file of its own now, the save before the last
         Assert.Contains("\"int\": 3", File.ReadAllText(Backup));

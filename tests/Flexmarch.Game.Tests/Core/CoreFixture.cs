@@ -12,6 +12,8 @@ internal static class CoreFixture
         AndroidHaptic.ResetStatics();
         AdsService.ResetStatics();
         IAPManager.ResetStatics();
+        TaskManager.ResetStatics();
+        TaskTimer.ResetStatics();
         UIControler.ResetStatics();
         HapticManager.ResetStatics();
         return new HeadlessHost(screenWidth: screenWidth);

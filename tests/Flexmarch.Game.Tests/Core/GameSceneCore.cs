@@ -72,9 +72,10 @@ public class GameSceneCore
         new GameObject("switch").AddComponent<SceneManagerScript>().LoadShopScene();
         host.Frame();
         Assert.Equal("Shop", host.Runtime.Scenes.ActiveScene.Name);
-        host.Pointer(true, 540, 1920 - 205);
+        // The shop's back button, top left.
+        host.Pointer(true, 146, 131);
         host.Frame();
-        host.Pointer(false, 540, 1920 - 205);
+        host.Pointer(false, 146, 131);
         host.Frames(2);
         Assert.Equal("GameLevel", host.Runtime.Scenes.ActiveScene.Name);
     }

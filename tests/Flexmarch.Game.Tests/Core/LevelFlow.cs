@@ -100,6 +100,7 @@ public class LevelFlow
         Assert.True(s.Lose.ActiveSelf);
         Assert.False(s.Win.ActiveSelf);
         Assert.False(s.Settings.ActiveSelf);
+        Assert.False(s.LevelLabel.GameObject.ActiveSelf);
         Assert.Equal(1, PlayerPreManager.CurrentLevel);
         Assert.Equal(1, PlayerPreManager.Coins);
         Assert.Equal(0, s.Manager.coinsEarnedinCurrentLevel);

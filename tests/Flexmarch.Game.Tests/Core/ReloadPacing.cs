@@ -62,6 +62,16 @@ public class ReloadPacing
     }
 
     [Fact]
+    public void TheTimerCountsScaledGameTimeNotRealTime()
+    {
+        var (host, _, _) = FlowScene.NewGame();
+        Time.TimeScale = 0.5f;
+        host.Advance(4);
+        Assert.InRange(UIControler.timer, 1.9f, 2.1f);
+        Time.TimeScale = 1f;
+    }
+
+    [Fact]
     public void SceneButtonsSwitchBetweenTheGameAndTheShop()
     {
         var (host, _, _) = FlowScene.NewGame();

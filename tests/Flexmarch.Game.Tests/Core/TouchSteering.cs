@@ -4,9 +4,9 @@ namespace Flexmarch.Game.Tests.Core;
 
 public class TouchSteering
 {
-    private static (HeadlessHost Host, TouchInputHandler Input) NewInput()
+    private static (HeadlessHost Host, TouchInputHandler Input) NewInput(int screenWidth = 1080)
     {
-        var host = CoreFixture.NewGame(screenWidth: 1080);
+        var host = CoreFixture.NewGame(screenWidth: screenWidth);
         var input = new GameObject("player").AddComponent<TouchInputHandler>();
         return (host, input);
     }
@@ -49,6 +49,17 @@ public class TouchSteering
         // The next move is measured from where the last one ended.
         Step(host, T(0, 500 + dx + 54, TouchPhase.Moved));
         Assert.Equal(0.05f, input.HorizontalDelta, 5);
+    }
+
+    [Theory]
+    [InlineData(720, 72f, 0.1f)]
+    [InlineData(2160, 54f, 0.025f)]
+    public void TheSameMoveIsAFractionOfThisScreensWidthNotOfTheReferenceWidth(int width, float dx, float expected)
+    {
+        var (host, input) = NewInput(width);
+        Step(host, T(0, 300, TouchPhase.Began));
+        Step(host, T(0, 300 + dx, TouchPhase.Moved));
+        Assert.Equal(expected, input.HorizontalDelta, 5);
     }
 
     [Fact]

@@ -172,6 +172,18 @@ public class Vibration
         Assert.Equal(new VibrationRecord(33, -1, false, android.LastVibration!.Value.RealTime), android.LastVibration);
     }
 
+    [Theory]
+    [InlineData(25, false)]
+    [InlineData(26, true)]
+    public void TheStaticHelperUsesTheOneShotEffectFromApiLevel26On(int sdk, bool asEffect)
+    {
+        var (_, android, _) = NewHaptic();
+        android.SdkInt = sdk;
+        HapticManager.TriggerHaptic(HapticType.Medium);
+        Assert.Equal(asEffect, android.LastVibration!.Value.AsEffect);
+        Assert.Equal(40, android.LastVibration.Value.Milliseconds);
+    }
+
     [Fact]
     public void TheStaticHelpersFailedStartUpFailsEveryUse()
     {

@@ -99,7 +99,7 @@ public sealed class AuthoringToolInput : IDisposable
         { "", "holds no level rows" },
         { "Level,Segments\n", "holds no level rows" },
         { "\u0001\u00ff garbage without commas\n", "line 1 has no comma" },
-        { "Level,Segments\n1,S00,S99\n", "line 2: \"S99\" is not a segment; there are S00 to S14" },
+        { "Level,Segments\n1,S00,S99\n", "line 2: \"S99\" is not a segment; there are S00 to S19" },
         { "Level,Segments\n1,S-1\n", "\"S-1\" is not a segment" },
         { "Level,Segments\n1,S02,X3\n", "\"X3\" is not a segment" },
         { "Level,Segments\n1,\n", "line 2 lists no segments" },

@@ -18,20 +18,41 @@ public class CourseContent
     public void EverySegmentTemplateIsFiftyLongWithAFloorUnderTheWholeTrack()
     {
         var library = NewLibrary(out _);
-        Assert.Equal(15, library.Segments.Count);
+        Assert.Equal(20, library.Segments.Count);
         Assert.Equal(SegmentDesigns.All.Count, library.Segments.Count);
         for (int i = 0; i < library.Segments.Count; i++)
         {
             var root = library.Segments[i].GameObject;
             Assert.Equal("S" + i.ToString("00"), root.Name);
             Assert.True(root.IsTemplate);
-            Assert.Equal(i >= 12, SegmentDesigns.All[i].Area != SpecialAreaKind.None);
+            Assert.Equal(i is >= 12 and <= 14, SegmentDesigns.All[i].Area != SpecialAreaKind.None);
             if (SegmentDesigns.All[i].Area != SpecialAreaKind.None) continue;
             var floorObject = root.Transform.Find("Floor")!;
-            var floor = floorObject.GameObject.GetComponent<BoxCollider>()!;
-            Assert.False(floor.IsTrigger);
-            Assert.Equal(new Vector3(7f, 1f, 50f), floor.Size);
-            Assert.Equal(new Vector3(0f, -0.5f, 25f), floor.Center);
+            // A floor opened for pits is several boxes; together they cover the track but for the pits' mouths.
+            var boxes = floorObject.GameObject.GetComponents<BoxCollider>();
+            float pits = root.GetComponentsInChildren<FallArea>(true).Length;
+            float area = 0f;
+            foreach (var floor in boxes)
+            {
+                Assert.False(floor.IsTrigger);
+                Assert.Equal(1f, floor.Size.Y);
+                Assert.Equal(-0.5f, floor.Center.Y);
+                Assert.InRange(floor.Center.X - floor.Size.X / 2f, -3.5001f, 3.5f);
+                Assert.InRange(floor.Center.X + floor.Size.X / 2f, -3.5f, 3.5001f);
+                Assert.InRange(floor.Center.Z - floor.Size.Z / 2f, -0.0001f, 50f);
+                Assert.InRange(floor.Center.Z + floor.Size.Z / 2f, 0f, 50.0001f);
+                area += floor.Size.X * floor.Size.Z;
+            }
+            if (pits == 0)
+            {
+                var floor = Assert.Single(boxes);
+                Assert.Equal(new Vector3(7f, 1f, 50f), floor.Size);
+                Assert.Equal(new Vector3(0f, -0.5f, 25f), floor.Center);
+            }
+            else
+            {
+                Assert.Equal(7f * 50f - pits * 2.6f * 4f, area, 2);
+            }
             // The floor ends at the switch-off plane: the segment goes dark as the runner steps onto the next one.
             Assert.Equal(-30f, floorObject.LocalPosition.Z);
             Assert.Equal(PathSegment.TriggerCenter.Z, floorObject.LocalPosition.Z + 50f);
@@ -176,11 +197,11 @@ public class CourseContent
     public void TheSceneBuilderHandsTheGeneratorTheTemplatesAndTheTable()
     {
         NewLibrary(out var host);
-        host.Runtime.Scenes.Register("CourseOnly", CourseObjects.Build);
+        host.Runtime.Scenes.Register("CourseOnly", scene => CourseObjects.Build(scene));
         host.Load("CourseOnly");
         var generator = GameObject.FindObjectOfType<PathGenerator>()!;
         Assert.Equal(CourseLibrary.Current.Segments.ToArray(), generator.pathPrefabs!);
-        Assert.Equal(15, generator.pathPrefabs!.Length);
+        Assert.Equal(20, generator.pathPrefabs!.Length);
         Assert.Equal(BossFightRotation.SlotsFor(1, CourseLibrary.Current.BossFights), generator.bossFightPrefabs!);
         Assert.Same(CourseLibrary.Current.LevelTable, generator.levelData);
         generator.GeneratePathAccToLevel();

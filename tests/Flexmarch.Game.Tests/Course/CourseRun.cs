@@ -16,10 +16,7 @@ internal static class CourseRun
         var host = CoreFixture.NewGame();
         host.AddScene(sceneName, scene =>
         {
-            CoreObjects.Build(scene);
-            PlayerObject.Build(scene);
-            CourseObjects.Build(scene);
-            var generator = GameObject.FindObjectOfType<PathGenerator>(true)!;
+            var generator = GameLevelScene.BuildParts(scene).Generator;
             if (row is not null)
             {
                 var table = new LevelData();

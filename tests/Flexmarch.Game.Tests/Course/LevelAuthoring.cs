@@ -21,6 +21,8 @@ public class LevelAuthoring
     [InlineData("3,\"S04, S06\",X9,S", new[] { 4, 6 })]
     [InlineData("5,", new int[0])]
     [InlineData("6,S+8,S0012,S2x", new[] { 8, 12 })]
+    [InlineData("7,S01\t,\tS02\t", new[] { 1, 2 })]
+    [InlineData(",S03,S04", new[] { 3, 4 })] // an empty label is still a label // a tab is white space inside the line, never a line break
     public void EachLineWithACommaBecomesOneRow(string line, int[] expected)
     {
         var (importer, table, _) = Importer(line);

@@ -8,7 +8,7 @@ public class LevelOneRun
     private const string SceneName = "CourseLevel";
 
     [Fact]
-    public void TheRunnerCrossesEverySegmentOfLevelOneAndWinsAtTheFinishLine()
+    public void TheRunnerCrossesEverySegmentOfLevelOneAndCompletesItAtTheArmWrestlingTable()
     {
         var host = CourseRun.NewRun(SceneName);
 
@@ -27,7 +27,7 @@ public class LevelOneRun
         var player = GameObject.FindWithTag("Player")!;
         // Tap: the instruction panel closes, the run starts and the fight is placed behind the course.
         CourseRun.StartRunning(host);
-        var fight = Assert.IsType<StandInBossFight>(generator.GetBossSegment());
+        var fight = Assert.IsType<ArmWrestling>(generator.GetBossSegment());
         Assert.Equal(30f + 50f * row.Count, fight.Transform.Position.Z);
 
         // Hold and weave from side to side down the course until the fight has ended the level.
@@ -64,15 +64,18 @@ public class LevelOneRun
         Assert.All(passedOn, Assert.True);
         Assert.True(wasLeft && wasRight, "the finger should have steered him across the lane");
         Assert.True(fight.finishLine!.hasFinished);
-        Assert.True(fight.Started && fight.Ended);
+        // The finger never lifts, so he never taps: the boss wins the arm wrestle, and the level is complete all the same.
+        Assert.True(fight.Ended);
+        Assert.False(fight.Won);
         Assert.False(player.GetComponent<IMovement>()!.CanMove);
         Assert.True(flow.GameUi.levelCompletionUI.ActiveSelf);
         Assert.Equal(2, PlayerPreManager.CurrentLevel);
         Assert.Equal(1 * 10 + 100, flow.coinsEarnedinCurrentLevel);
         Assert.Equal(1, host.Log.Count("Player at finish line"));
-        // He stops in the arena, at the line (it triggers as soon as he touches its one-unit depth).
+        // He stops in the arena, short of the table: the arm wrestle holds him only a second after the line, so the
+        // held finger carries him on a few strides, and then his character takes its place at the table.
         float lineZ = fight.finishLine.Transform.Position.Z;
-        Assert.InRange(player.Transform.Position.Z, lineZ - 1f, lineZ + 3f);
+        Assert.InRange(player.Transform.Position.Z, lineZ - 1f, fight.playerTransform!.Position.Z);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level == LogLevel.Error);
     }
 }

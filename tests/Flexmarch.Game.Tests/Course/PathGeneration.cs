@@ -66,6 +66,17 @@ public class PathGeneration
     }
 
     [Fact]
+    public void TheSegmentsAreLaidAtTheSceneRootNotUnderTheGenerator()
+    {
+        var f = new CourseFixture(rows: [[1, 2]]);
+        f.Generator.Transform.Position = new Vector3(7f, 3f, -40f);
+        f.Generator.GeneratePathAccToLevel();
+        Assert.All(f.Generator.activeSegments, s => Assert.Null(s.Transform.Parent));
+        Assert.Equal(new[] { 0f, 50f }, f.PlacedZ());
+        Assert.All(f.Generator.activeSegments, s => Assert.Equal(0f, s.Transform.Position.X));
+    }
+
+    [Fact]
     public void TheSameNumberTwicePlacesTwoCopiesFiftyApart()
     {
         var f = new CourseFixture(rows: [[4, 4]]);

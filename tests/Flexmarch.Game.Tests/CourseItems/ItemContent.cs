@@ -93,7 +93,7 @@ public class ItemContent
     {
         _ = CoreFixture.NewGame();
         var root = GameObject.CreateTemplate("S99");
-        Assert.Null(CourseItemPlacer.Decorate(12, root));
+        Assert.Null(CourseItemPlacer.Decorate(SegmentItems.All.Count, root));
         Assert.Null(CourseItemPlacer.Decorate(-1, root));
         Assert.Equal(0, root.Transform.ChildCount);
     }

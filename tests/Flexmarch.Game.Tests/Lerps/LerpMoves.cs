@@ -44,6 +44,19 @@ public class LerpMoves
     }
 
     [Fact]
+    public void AMoveRunsOnGameTimeSoASlowedGameMovesItSlower()
+    {
+        var f = new LerpFixture<LocalPositionLerper>();
+        Time.TimeScale = 0.5f;
+        f.Lerp.LerpForward();
+        f.Host.Frames(4); // half a second of real time is a quarter of game time: half of the 0.5 s move
+        Assert.Equal(0.5f, f.Lerp.lerpValue, 3);
+        Assert.Equal(0, f.AtEnd);
+        f.Host.Frames(4);
+        Assert.Equal(1f, f.Lerp.lerpValue, 3);
+    }
+
+    [Fact]
     public void ForwardMoveEasesFromTheCurrentValueAndRaisesTheEndOnce()
     {
         var f = new LerpFixture<LocalPositionLerper>(start: 0.5f, ease: Ease.Unset);

@@ -25,6 +25,34 @@ public class LerpTargets
     }
 
     [Fact]
+    public void BothEndsCountWhenNeitherIsTheOrigin()
+    {
+        var position = new LerpFixture<LocalPositionLerper>(0.25f);
+        position.Lerp.startingPosition = new Vector3(4f, 0f, 0f);
+        position.Lerp.finalPosition = new Vector3(8f, 0f, 4f);
+        position.Host.Frame();
+        Near(new Vector3(5f, 0f, 1f), position.Object.Transform.LocalPosition);
+
+        var rotation = new LerpFixture<LocalRotationLerper>(0.5f);
+        rotation.Lerp.startingAngle = new Vector3(0f, 90f, 0f);
+        rotation.Lerp.finalAngle = new Vector3(0f, 150f, 0f);
+        rotation.Host.Frame();
+        SameRotation(GameMath.Euler(0f, 120f, 0f), rotation.Object.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void AnExplicitTargetIsMovedInsteadOfTheComponentsOwnObject()
+    {
+        var f = new LerpFixture<LocalPositionLerper>(1f);
+        var other = new GameObject("other");
+        f.Lerp.objectToLerp = other.Transform;
+        f.Lerp.finalPosition = new Vector3(0f, 3f, 0f);
+        f.Host.Frame();
+        Near(new Vector3(0f, 3f, 0f), other.Transform.LocalPosition);
+        Near(Vector3.Zero, f.Object.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void LocalPositionNormalisedPointGoesThroughTheComponentsOwnTransform()
     {
         var f = new LerpFixture<LocalPositionLerper>();

@@ -1,9 +1,10 @@
+using Flexmarch.Content.Scenes.GameLevel;
 using Flexmarch.Game;
 
 namespace Flexmarch.Game.Tests.Player;
 
 /// <summary>
-/// A player object with every component of the runner, a small one-mesh character placed through a one-row
+/// A runner made by the game's own runner builder, with a small one-mesh character placed through a one-row
 /// catalogue, a child virtual camera, and a game flow that is registered but never starts by itself (the
 /// test opens the run with <see cref="StartRun"/>). The body is dynamic without gravity, so falls' impulses act
 /// but the runner does not drop.
@@ -21,30 +22,37 @@ internal sealed class PlayerFixture
 
         using (Host.Runtime.DeferAwake())
         {
-            Player = new GameObject("Player") { Tag = "Player" };
-            Body = Player.AddComponent<Rigidbody>();
-            Body.UseGravity = false;
-            Body.Mass = 50f;
-            Body.Constraints = RigidbodyConstraints.FreezeRotation;
-            var capsule = Player.AddComponent<CapsuleCollider>();
-            capsule.Center = new Vector3(0f, 1f, 0f);
-            capsule.Height = 2f;
-            capsule.Radius = 0.4f;
-            Input = Player.AddComponent<TouchInputHandler>();
-            Movement = Player.AddComponent<PlayerMovement>();
-            Muscles = Player.AddComponent<PlayerMuscleSystem>();
+            var parts = PlayerObject.Build(Host.Runtime.Scenes.ActiveScene, new PlayerBuildOptions
+            {
+                Catalogue = Catalogue,
+                Mass = 50f,
+                Drag = 0f,
+                UseGravity = false,
+                CapsuleCenter = new Vector3(0f, 1f, 0f),
+                CapsuleHeight = 2f,
+                CapsuleRadius = 0.4f,
+                CapsuleFriction = 0.6f,
+                HolderOffset = Vector3.Zero,
+                AutoRun = false,
+                Animation = recordAnimation ? go => go.AddComponent<RecordingAnimation>() : null,
+                CourseReactions = false,
+                WallFitting = false,
+                Cameras = false,
+                MuscleBar = false,
+            });
+            Player = parts.Player;
+            Body = parts.Body;
+            Input = parts.Input;
+            Movement = parts.Movement;
+            Muscles = parts.Muscles;
             Muscles._currentMuscleSize = muscleSize;
             Muscles._maxMuscleSize = maxMuscleSize;
-            Blast = Player.AddComponent<WallDestroyer>();
-            if (recordAnimation) Recorder = Player.AddComponent<RecordingAnimation>();
-            else Animation = Player.AddComponent<PlayerAnimation>();
-            StateMachine = Player.AddComponent<PlayerStateMachine>();
-            Controller = Player.AddComponent<PlayerController>();
-            var holder = new GameObject("CharacterHolder", Player.Transform);
-            Placer = Player.AddComponent<InstantiateCharacter>();
-            Placer.characterSelection = Catalogue;
-            Placer.parent = holder.Transform;
-            Controller.characterInstantiater = Placer;
+            Blast = parts.Blast;
+            Recorder = parts.Animation as RecordingAnimation;
+            Animation = parts.Animation as PlayerAnimation;
+            StateMachine = parts.StateMachine;
+            Controller = parts.Controller;
+            Placer = parts.Placer;
             var cameraObject = new GameObject("PlayerCamera", Player.Transform);
             cameraObject.Transform.LocalPosition = new Vector3(0f, 4f, -6f);
             Camera = cameraObject.AddComponent<VirtualCamera>();

@@ -19,12 +19,4 @@ internal sealed class ScriptedAds : AdsService
         Interstitials++;
         onClosed?.Invoke();
     }
-
-    /// <summary>Replaces the running advertisement service with a scripted one, kept across loads like the real one.</summary>
-    public static ScriptedAds Install()
-    {
-        if (Instance is { } old) Destroy(old.GameObject);
-        ResetStatics();
-        return new GameObject("ScriptedAds").AddComponent<ScriptedAds>();
-    }
 }

@@ -9,17 +9,7 @@ public class WinToNextLevel
 {
     private const string SceneName = "ScreensLevel";
 
-    private static void Tap(HeadlessHost host, Component element)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        element.GameObject.GetComponent<RectTransform>()!.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) * 0.5f;
-        float y = host.Runtime.App.ScreenHeight - centre.Y;
-        host.Pointer(true, centre.X, y);
-        host.Frame();
-        host.Pointer(false, centre.X, y);
-        host.Frame();
-    }
+    private static void Tap(HeadlessHost host, Component element) => Pointing.Tap(host, element);
 
     private static Label Balance() => GameObject.Find("CoinsText")!.GetComponent<Label>()!;
 

@@ -6,8 +6,8 @@ namespace Flexmarch.Content.Scenes.GameLevel;
 /// <summary>
 /// The game scene's core: the persistent audio, vibration and advertisement services, the registry guard, the
 /// effects service, the flow with its interface hub, and the screen overlay (level badge, settings button,
-/// instruction panel, win and lose screens). The flow's references to the player and the course are linked
-/// once the whole scene is built, since those objects come from the other builders.
+/// instruction panel, win and lose screens). The flow's references to the player and the course are set by
+/// <see cref="Link"/> from what their builders hand back, inside the same build.
 /// </summary>
 public static class CoreObjects
 {
@@ -29,8 +29,10 @@ public static class CoreObjects
     internal const float CardRadius = 48f;
     internal const float ButtonRadius = 36f;
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the core and hands back the flow, still to be linked to the player and the course.</summary>
+    public static GameManager Build(Scene scene)
     {
+        _ = scene;
         BuildAudio();
         var haptic = new GameObject("AndroidHaptic").AddComponent<AndroidHaptic>();
         haptic.isHapticEnabled = true;
@@ -51,7 +53,16 @@ public static class CoreObjects
 
         BuildScreens(flow, ui, audioButtons);
         MonetisationObjects.Build(flow.InstructionUI.Transform, audioButtons);
-        LinkAfterBuild(scene, flow);
+        StartScreen.Build(flow, ui, audioButtons);
+        return flow;
+    }
+
+    /// <summary>Points the flow at the runner and the course generator, before anything in the scene wakes.</summary>
+    public static void Link(GameManager flow, PlayerParts player, PathGenerator generator)
+    {
+        flow.playerController = player.Controller;
+        flow.playerMovement = player.Movement;
+        flow.pathGenerator = generator;
     }
 
     private static void BuildAudio()
@@ -92,21 +103,16 @@ public static class CoreObjects
         flow.levelIndexText = number;
         ui.CurrentLevel = badge.GameObject;
 
-        // Settings button, top right: a round button with three bars.
+        // Settings button, top right: a round button with a gear that turns as the menu opens.
         var settings = UI.CreateButton("Setting", root, "", BadgeFill, White, cornerRadius: 60f);
         settings.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-50f, -70f), new Vector2(120f, 120f));
-        for (int i = 0; i < 3; i++)
-        {
-            var bar = UI.CreateImage("Bar", settings.Transform, White, 5f);
-            bar.RaycastTarget = false;
-            bar.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, (i - 1) * 22f), new Vector2(56f, 10f));
-            bar.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        }
+        StartScreen.BuildGear(settings.Transform, 76f, White, BadgeFill);
         settings.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
         ui.Setting = settings.GameObject;
 
         ui.impactStrengthMeter = FightMeters.BuildSceneMeter(root);
         flow.InstructionUI = BuildInstructionPanel(root, audioButtons);
+        ShopButton.Build(flow.InstructionUI.Transform, audioButtons);
         ResultScreens.Build(root, ui, audioButtons);
         WalletBar.Build(audioButtons);
     }
@@ -124,46 +130,24 @@ public static class CoreObjects
 
         var card = UI.CreateImage("Card", panel.Transform, new Color(1f, 1f, 1f, 0.94f), CardRadius);
         card.RaycastTarget = false;
-        card.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(860f, 470f));
+        // Compact, above the upgrade buttons along the bottom edge.
+        card.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(860f, 300f));
 
         var hold = UI.CreateLabel("Hold", card.Transform, "HOLD TO RUN", HeadingSize, Ink);
         hold.Bold = true;
-        hold.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(800f, 80f));
+        hold.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(800f, 76f));
         var drag = UI.CreateLabel("Drag", card.Transform, "DRAG TO STEER", HeadingSize, Accent);
         drag.Bold = true;
-        drag.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(800f, 80f));
-        var hint = UI.CreateLabel("Hint", card.Transform, "Grab the good stuff, dodge the rest,\nbeat the boss at the end.", CaptionSize, InkSoft);
-        hint.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(800f, 100f));
+        drag.RectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(800f, 76f));
 
         var pill = UI.CreateImage("TapPill", card.Transform, Ink, 40f);
         pill.RaycastTarget = false;
-        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(440f, 84f));
+        pill.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(440f, 84f));
+        pill.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        pill.RectTransform.AnchoredPosition = new Vector2(0f, 72f);
         var tap = UI.CreateLabel("TapToStart", pill.Transform, "TAP TO START", BodySize * 0.85f, White);
         tap.Bold = true;
         tap.RectTransform.Stretch();
         return go;
-    }
-
-    /// <summary>
-    /// Points the flow at the player and the course once every builder of the scene has run: they are built
-    /// after the core, and the flow needs them before its first frame.
-    /// </summary>
-    private static void LinkAfterBuild(Scene scene, GameManager flow)
-    {
-        var scenes = Runtime.Current.Scenes;
-        void Link(Scene loaded)
-        {
-            if (!ReferenceEquals(loaded, scene)) return;
-            scenes.SceneLoaded -= Link;
-            var player = GameObject.FindObjectOfType<PlayerController>(includeInactive: true);
-            if (player is not null)
-            {
-                flow.playerController = player;
-                flow.playerMovement = player.GetComponent<IMovement>() ?? player.GetComponentInChildren<IMovement>(includeInactive: true)!;
-            }
-            flow.pathGenerator = GameObject.FindObjectOfType<PathGenerator>(includeInactive: true)
-                ?? new GameObject("PathGenerator").AddComponent<PathGenerator>();
-        }
-        scenes.SceneLoaded += Link;
     }
 }

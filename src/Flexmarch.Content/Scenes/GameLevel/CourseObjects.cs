@@ -5,8 +5,8 @@ namespace Flexmarch.Content.Scenes.GameLevel;
 
 /// <summary>
 /// The course part of the "GameLevel" scene: the track generator with the segment templates, the three boss-fight
-/// slots filled for the level (see <see cref="BossFightRotation"/>) and the level table, handed to the scene's
-/// <see cref="GameManager"/>; the start pad behind the first segment, where the runner waits for the run to
+/// slots filled for the level (see <see cref="BossFightRotation"/>) and the level table, handed back for the
+/// scene to give its <see cref="GameManager"/>; the start pad behind the first segment, where the runner waits for the run to
 /// begin; and the hall's light.
 /// </summary>
 public static class CourseObjects
@@ -14,7 +14,7 @@ public static class CourseObjects
     /// <summary>Length of the start pad behind z = 0.</summary>
     public const float StartPadLength = 15f;
 
-    public static void Build(Scene scene)
+    public static PathGenerator Build(Scene scene)
     {
         _ = scene;
         var library = CourseLibrary.Current;
@@ -26,11 +26,9 @@ public static class CourseObjects
         generator.spawnZ = CourseGeometry.FirstSpawnZ;
         generator.segmentLength = CourseGeometry.SegmentLength;
 
-        var gameManager = GameObject.FindObjectOfType<GameManager>(true);
-        if (gameManager is not null) gameManager.pathGenerator = generator;
-
         BuildStartPad();
         BuildLights();
+        return generator;
     }
 
     private static void BuildLights()

@@ -17,46 +17,56 @@ public static class PlayerObject
     /// <summary>The point the cameras look at, relative to the runner: a little ahead of him, at chest height.</summary>
     public static readonly Vector3 CameraAim = new(0f, 1.1f, 3.5f);
 
-    public static void Build(Scene scene)
+    /// <summary>
+    /// Builds the runner as <paramref name="options"/> say (the game's runner by default) and hands back its parts.
+    /// Components update in the order they are added here: the input handler comes first, so the movement and the
+    /// state machine decide on this frame's touches.
+    /// </summary>
+    public static PlayerParts Build(Scene scene, PlayerBuildOptions? options = null)
     {
         _ = scene;
-        var player = new GameObject("Player") { Tag = "Player" };
+        var o = options ?? new PlayerBuildOptions();
+        var player = new GameObject("Player") { Tag = "Player", Layer = BystanderBuilder.RunnerLayer };
 
         var body = player.AddComponent<Rigidbody>();
         // Heavy enough that the falls' impulses (200 back, 30 on a fatal fall) knock him a few metres, not off the map.
-        body.Mass = 60f;
-        body.Drag = 0.5f;
-        body.UseGravity = true;
+        body.Mass = o.Mass;
+        body.Drag = o.Drag;
+        body.UseGravity = o.UseGravity;
         body.Constraints = RigidbodyConstraints.FreezeRotation;
         var capsule = player.AddComponent<CapsuleCollider>();
-        capsule.Center = new Vector3(0f, 0.9f, 0f);
-        capsule.Height = 1.8f;
-        capsule.Radius = 0.35f;
-        capsule.Friction = 0f;
+        capsule.Center = o.CapsuleCenter;
+        capsule.Height = o.CapsuleHeight;
+        capsule.Radius = o.CapsuleRadius;
+        capsule.Friction = o.CapsuleFriction;
 
-        if (AutoRunInput.Requested) player.AddComponent<AutoRunInput>();
-        player.AddComponent<TouchInputHandler>();
-        player.AddComponent<PlayerMovement>();
+        if (o.AutoRun) player.AddComponent<AutoRunInput>();
+        var input = player.AddComponent<TouchInputHandler>();
+        var movement = player.AddComponent<PlayerMovement>();
         var muscles = player.AddComponent<PlayerMuscleSystem>();
-        player.AddComponent<WallDestroyer>();
-        player.AddComponent<PlayerAnimation>();
-        player.AddComponent<PlayerStateMachine>();
+        var blast = player.AddComponent<WallDestroyer>();
+        var animation = o.Animation?.Invoke(player) ?? player.AddComponent<PlayerAnimation>();
+        var states = player.AddComponent<PlayerStateMachine>();
         var controller = player.AddComponent<PlayerController>();
-        player.AddComponent<PlayerCollisionHandler>();
-        player.AddComponent<PlayerTransformation>();
+        player.AddComponent<RunnerPoses>();
+        if (o.CourseReactions)
+        {
+            player.AddComponent<PlayerCollisionHandler>();
+            player.AddComponent<PlayerTransformation>();
+        }
 
-        // The placer puts the character 0.12 to the side of its parent; the parent sits that much the other way
-        // so the body stands centred in its capsule.
         var holder = new GameObject("CharacterHolder", player.Transform);
-        holder.Transform.LocalPosition = new Vector3(-0.12f, 0f, 0f);
+        holder.Transform.LocalPosition = o.HolderOffset;
         var placer = player.AddComponent<InstantiateCharacter>();
-        placer.characterSelection = CharacterCatalogueContent.For(Runtime.Current);
+        placer.characterSelection = o.Catalogue ?? CharacterCatalogueContent.For(Runtime.Current);
         placer.parent = holder.Transform;
         controller.characterInstantiater = placer;
 
-        BuildCameras(player);
-        RunnerFitting.Fit(player);
-        muscles.muscleFillBar = BuildMuscleBar(muscles);
+        if (o.Cameras) BuildCameras(player);
+        if (o.WallFitting) RunnerFitting.Fit(player);
+        Image? bar = null;
+        if (o.MuscleBar) muscles.muscleFillBar = bar = BuildMuscleBar(muscles);
+        return new PlayerParts(player, body, input, movement, muscles, blast, animation, states, controller, placer, bar);
     }
 
     private static void BuildCameras(GameObject player)

@@ -4,8 +4,9 @@ namespace Flexmarch.Content.Scenes.GameLevel;
 
 /// <summary>
 /// The win and lose screens. The win screen holds the reward wheel (six segments: x5, x2, x2, x3, x3, x3), its
-/// pointer at the top, the bonus on offer with its claim button, the next-level button and confetti; the lose
-/// screen holds the retry and the rewarded level skip. Both start hidden; the interface hub shows them.
+/// pointer at the top, the bonus on offer with its claim button and the next-level button (the start screen's
+/// builder adds the confetti burst); the lose screen holds the retry and the rewarded level skip. Both start
+/// hidden; the interface hub shows them.
 /// </summary>
 public static class ResultScreens
 {
@@ -25,12 +26,6 @@ public static class ResultScreens
     // An end angle z (anticlockwise turn) puts the wheel's own direction 90° − z under the pointer. Segment k takes
     // the end angles above 29 + 60 (k − 1) up to 29 + 60 k, so it is drawn over 61 − 60 k to 121 − 60 k.
     private static float SegmentCentre(int k) => 91f - 60f * k;
-
-    private static readonly Color[] ConfettiColors =
-    [
-        new(1.00f, 0.80f, 0.18f), new(0.93f, 0.27f, 0.47f), new(0.25f, 0.58f, 0.96f),
-        new(0.24f, 0.78f, 0.46f), new(1.00f, 0.56f, 0.16f), new(0.62f, 0.40f, 0.95f),
-    ];
 
     public static void Build(Transform root, UIControler ui, AudioController audioButtons)
     {
@@ -73,7 +68,6 @@ public static class ResultScreens
         next.OnClick.AddPersistentListener(ui.ReloadScene);
         panel.nextLevelButton = next;
 
-        BuildConfetti(screen.Transform);
         screen.GameObject.SetActive(false);
         return screen.GameObject;
     }
@@ -128,20 +122,6 @@ public static class ResultScreens
         var pointer = ScreenArt.Wedge("Pointer", parent, CoreObjects.Accent, 116f, 36f, 90f);
         pointer.RectTransform.AnchoredPosition = centre + new Vector2(0f, r - 36f);
         return wheel;
-    }
-
-    private static void BuildConfetti(Transform parent)
-    {
-        var layer = UI.CreateElement("Confetti", parent);
-        layer.Stretch();
-        for (int i = 0; i < 70; i++)
-        {
-            var piece = UI.CreateImage("Piece", layer.Transform, ConfettiColors[i % ConfettiColors.Length], 3f);
-            piece.RaycastTarget = false;
-            piece.RectTransform.Place(new Vector2(0.5f), Vector2.Zero, i % 3 == 0 ? new Vector2(18f, 30f) : new Vector2(14f, 22f));
-            piece.RectTransform.Pivot = new Vector2(0.5f);
-        }
-        layer.GameObject.AddComponent<ConfettiRain>();
     }
 
     private static GameObject BuildLoseScreen(Transform root, UIControler ui, AudioController audioButtons)

@@ -9,6 +9,15 @@ internal static class ScreenArt
     internal static readonly Color GoldDeep = new(0.90f, 0.58f, 0.06f);
     internal static readonly Color GoldLight = new(1.00f, 0.92f, 0.55f);
 
+    /// <summary>
+    /// A one-pixel sprite of <paramref name="color"/>: an image carrying its colour in its sprite keeps it under a
+    /// white tint, so components that tint to white or grey to highlight and fade show it as painted.
+    /// </summary>
+    internal static Texture Solid(Color color, string name)
+        => new(1, 1, [ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A)], name);
+
+    private static byte ToByte(float v) => (byte)(GameMath.Clamp01(v) * 255f + 0.5f);
+
     /// <summary>A round image (its corner radius makes the fan an ellipse).</summary>
     internal static Image Circle(string name, Transform parent, Color color, float diameter)
     {

@@ -21,6 +21,16 @@ public static class WalletBar
     {
         var canvas = UI.CreateCanvas("TopBar", sortingOrder: 20);
         var root = canvas.Transform;
+        BuildBalance(root, new Vector2(0f, 1f), new Vector2(36f, -76f));
+        BuildGetCoins(root, new Vector2(1f, 1f), new Vector2(-182f, -76f), audioButtons);
+    }
+
+    /// <summary>
+    /// The wallet with its display: the balance badge placed at <paramref name="anchor"/> (its pivot too) and
+    /// <paramref name="position"/>, where the coins of a shower land, and the shower's spawn point and coin.
+    /// </summary>
+    public static CoinsManager BuildBalance(Transform root, Vector2 anchor, Vector2 position)
+    {
         var walletObject = new GameObject("CoinsManager");
         var wallet = walletObject.AddComponent<CoinsManager>();
         var display = walletObject.AddComponent<CoinsAnimation>();
@@ -29,7 +39,7 @@ public static class WalletBar
         // The balance badge: the pulses scale it, so the label sits directly in it at the same scale.
         var badge = UI.CreateImage("CoinsBadge", root, CoreObjects.BadgeFill, 55f);
         badge.RaycastTarget = false;
-        badge.RectTransform.Place(new Vector2(0f, 1f), new Vector2(36f, -76f), new Vector2(300f, 110f));
+        badge.RectTransform.Place(anchor, position, new Vector2(300f, 110f));
         var icon = ScreenArt.Coin("CoinIcon", badge.Transform, 86f);
         icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(86f));
         var balance = UI.CreateLabel("CoinsText", badge.Transform, "0", CoreObjects.HeadingSize * 0.9f, CoreObjects.White);
@@ -52,15 +62,15 @@ public static class WalletBar
         var inner = ScreenArt.Circle("Face", coin.Transform, ScreenArt.Gold, 64f);
         ScreenArt.Circle("Glint", inner.Transform, ScreenArt.GoldLight, 24f).RectTransform.AnchoredPosition = new Vector2(-11f, 11f);
         display.coinPrefab = coin;
-
-        BuildGetCoins(root, audioButtons);
+        return wallet;
     }
 
-    private static void BuildGetCoins(Transform root, AudioController audioButtons)
+    /// <summary>The rewarded get-coins button with its countdown panel, placed at <paramref name="anchor"/> and <paramref name="position"/>.</summary>
+    public static GetCoinsButton BuildGetCoins(Transform root, Vector2 anchor, Vector2 position, AudioController audioButtons)
     {
         int reward = MinCoin + PlayerPreManager.CurrentLevel * CoinsPerLevel;
         var button = UI.CreateButton("GetCoinsButton", root, "", CoreObjects.Go, CoreObjects.White, CoreObjects.BodySize, 55f);
-        button.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-190f, -76f), new Vector2(210f, 110f));
+        button.RectTransform.Place(anchor, position, new Vector2(196f, 110f));
         var caption = button.GetComponentInChildren<Label>()!;
         caption.Text = "+" + reward;
         caption.Bold = true;
@@ -70,7 +80,7 @@ public static class WalletBar
         video.AnchoredPosition = new Vector2(18f, 0f);
         button.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
 
-        var panel = UI.CreateImage("TimerPanel", button.Transform, new Color(0.11f, 0.12f, 0.20f, 0.92f), 55f);
+        var panel = UI.CreateImage("TimerPanel", button.Transform, new Color(0.11f, 0.12f, 0.20f, 1f), 55f);
         panel.RaycastTarget = false;
         panel.RectTransform.Stretch();
         var timer = UI.CreateLabel("TimerText", panel.Transform, "", CoreObjects.BodySize, CoreObjects.White);
@@ -85,5 +95,6 @@ public static class WalletBar
         getCoins.bttn = button;
         getCoins.timerText = timer;
         getCoins.timerPanel = panel.GameObject;
+        return getCoins;
     }
 }

@@ -79,6 +79,7 @@ public class GameManager : Behaviour
         ServiceLocator.Get<CoinsManager>().Level_DropCoins(coinsEarnedinCurrentLevel);
         PlayerPreManager.CurrentLevel = Math.Min(level + 1, PlayerPreManager.MaxLevel);
         TaskManager.IncrementLevelsPlayed();
+        BossFightBase.CountEndedFight();
         GameUi.LoadLevelCompleteUI();
     }
 

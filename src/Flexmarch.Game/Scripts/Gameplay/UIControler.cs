@@ -41,6 +41,7 @@ public class UIControler : Behaviour
 
     public void LoadLevelFailedUI()
     {
+        BossFightBase.CountEndedFight();
         levelLostUI.SetActive(true);
         Setting.SetActive(false);
         CurrentLevel.SetActive(false);

@@ -44,15 +44,18 @@ public class MovingSled : Behaviour
         }
     }
 
-    /// <summary>One shove of the worker: half a unit along the sled's local x in a second.</summary>
+    /// <summary>One shove of the worker: half a unit along the sled's local x in a second. A stopped sled stays put.</summary>
     public void Push()
     {
+        // The worker's clip keeps calling after the runner stopped the sled; it must not start again.
+        if (!Enabled) return;
         Transform.LocalMoveX(Transform.LocalPosition.X + 0.5f, 1f).SetEase(Ease.InOutSine);
     }
 
-    /// <summary>One haul back: 0.4 along local x in 0.7 s.</summary>
+    /// <summary>One haul back: 0.4 along local x in 0.7 s. A stopped sled stays put.</summary>
     public void Pull()
     {
+        if (!Enabled) return;
         Transform.LocalMoveX(Transform.LocalPosition.X - 0.4f, 0.7f).SetEase(Ease.InOutSine);
     }
 

@@ -22,6 +22,25 @@ public abstract class BossFightBase : Behaviour
         if (finishLine is not null) finishLine.OnFinishLineCrossed.AddListener(StartBossFight);
     }
 
+    /// <summary>True once the runner has crossed this fight's finish line.</summary>
+    public bool Engaged => finishLine is not null && finishLine.hasFinished;
+
+    private bool _counted;
+
+    /// <summary>
+    /// Counts the scene's fight for the daily tasks when its level ends, won or lost: once per fight, and only a
+    /// fight the runner reached (a fall before the boss is no fight).
+    /// </summary>
+    public static void CountEndedFight()
+    {
+        foreach (var fight in GameObject.FindObjectsOfType<BossFightBase>())
+        {
+            if (!fight.Engaged || fight._counted) continue;
+            fight._counted = true;
+            TaskManager.IncrementBossFights();
+        }
+    }
+
     /// <summary>Keeps the player for the fight; called once by the game flow when the run starts.</summary>
     public virtual void Initialize(PlayerController player) => Player = player;
 

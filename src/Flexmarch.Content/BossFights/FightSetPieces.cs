@@ -1,0 +1,75 @@
+using Flexmarch.Content.Course;
+
+namespace Flexmarch.Content.BossFights;
+
+/// <summary>Pieces the fight sets have in common: the cameras they cut to, their interface canvas, marks, hanging lamps and banners.</summary>
+public static class FightSetPieces
+{
+    /// <summary>Above the runner's cameras, so switching one on cuts to it.</summary>
+    public const int FightCameraPriority = 20;
+
+    /// <summary>
+    /// A virtual camera at <paramref name="position"/> in <paramref name="parent"/>'s space looking at
+    /// <paramref name="lookAt"/>, switched off until the fight switches it on. Each later camera of a fight gets
+    /// a higher <paramref name="priority"/>, so it wins while the earlier one is still on.
+    /// </summary>
+    public static VirtualCamera Camera(string name, Transform parent, Vector3 position, Transform lookAt, int priority = FightCameraPriority, float fieldOfView = 50f)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = position;
+        var vcam = go.AddComponent<VirtualCamera>();
+        vcam.Priority = priority;
+        vcam.FieldOfView = fieldOfView;
+        vcam.LookAt = lookAt;
+        go.SetActive(false);
+        return vcam;
+    }
+
+    /// <summary>An empty transform at <paramref name="position"/> (and <paramref name="yaw"/> degrees about y) in <paramref name="parent"/>'s space.</summary>
+    public static Transform Mark(string name, Transform parent, Vector3 position, float yaw = 0f)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        return go.Transform;
+    }
+
+    /// <summary>The fight's own interface canvas, drawn over the game scene's screens but under its result screens' buttons.</summary>
+    public static Transform Canvas(GameObject root)
+    {
+        var canvas = UI.CreateCanvas("FightUI", sortingOrder: 8);
+        canvas.Transform.SetParent(root.Transform, false);
+        return canvas.Transform;
+    }
+
+    /// <summary>A lamp hanging from the hall's ceiling over <paramref name="at"/>, its bulb bright and a pool of light on the floor at <paramref name="floorY"/>.</summary>
+    public static void Lamp(MeshComposer c, Vector3 at, Color shade, float floorY)
+    {
+        var cord = new Color(0.1f, 0.1f, 0.12f);
+        var bulb = new Color(1f, 0.96f, 0.78f);
+        float top = CourseGeometry.WallHeight + CourseGeometry.MatTop;
+        c.Block(at.X, at.Y + 0.5f, at.Z, new Vector3(0.04f, top - at.Y - 0.5f, 0.04f), cord);
+        c.Frustum(new Vector3(at.X, at.Y + 0.25f, at.Z), 0.55f, 0.18f, 0.5f, shade);
+        c.Cylinder(new Vector3(at.X, at.Y + 0.02f, at.Z), 0.42f, 0.04f, bulb);
+        // The lamp's pool of light on the floor below.
+        c.Cylinder(new Vector3(at.X, floorY + 0.006f, at.Z), 1.6f, 0.01f, new Color(1f, 0.95f, 0.75f, 1f) * 0.9f);
+    }
+
+    /// <summary>A painted banner with a line of text on its −z face, the one the arriving runner sees.</summary>
+    public static void Banner(Transform set, string name, string text, Vector3 at, Vector2 size, Color cloth, Color ink)
+    {
+        var c = new MeshComposer();
+        c.Box(Vector3.Zero, new Vector3(size.X, size.Y, 0.06f), cloth);
+        c.Box(new Vector3(0f, size.Y / 2f - 0.08f, -0.035f), new Vector3(size.X, 0.12f, 0.02f), ink);
+        c.Box(new Vector3(0f, -size.Y / 2f + 0.08f, -0.035f), new Vector3(size.X, 0.12f, 0.02f), ink);
+        var banner = new GameObject(name, set);
+        banner.Transform.LocalPosition = at;
+        FightArena.Paint(banner, c.Build(name));
+        var label = new GameObject("Text", banner.Transform);
+        label.Transform.LocalPosition = new Vector3(0f, 0f, -0.05f);
+        var mesh = label.AddComponent<TextMesh>();
+        mesh.Text = text;
+        mesh.Color = ink;
+        mesh.CharacterSize = size.Y * 0.45f;
+    }
+}
