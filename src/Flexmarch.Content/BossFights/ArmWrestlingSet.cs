@@ -60,9 +60,11 @@ public static class ArmWrestlingSet
             Color.FromHex("#f72585"), Color.White);
         FightCrowd.Build(set, 9f, 27f, 6, seed: 1701);
 
-        var hands = FightSetPieces.Mark("Hands", set, new Vector3(0f, TableTop + 0.2f, TableZ));
-        fight.fightCamera = FightSetPieces.Camera("FightCam", set, new Vector3(3.4f, 3.5f, TableZ - 5.4f), hands);
-        fight.resultCamera = FightSetPieces.Camera("ResultCam", set, new Vector3(2.5f, 3.0f, TableZ - 4.0f), hands, FightSetPieces.FightCameraPriority + 1);
+        // Aimed under the table's top, so the hands and faces sit in the upper part of the picture, clear of the gauge.
+        var table = FightSetPieces.Mark("Table", set, new Vector3(0f, TableTop - 0.5f, TableZ));
+        fight.fightCamera = FightSetPieces.Camera("FightCam", set, new Vector3(3.4f, 3.1f, TableZ - 5.6f), table);
+        var faces = FightSetPieces.Mark("Faces", set, new Vector3(0f, TableTop + 0.35f, TableZ));
+        fight.resultCamera = FightSetPieces.Camera("ResultCam", set, new Vector3(2.8f, 3.2f, TableZ - 4.6f), faces, FightSetPieces.FightCameraPriority + 1);
 
         var canvas = FightSetPieces.Canvas(root);
         fight.meter = FightMeters.BuildTapGauge(canvas, "ARM WRESTLE!");

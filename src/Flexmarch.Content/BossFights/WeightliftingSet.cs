@@ -66,10 +66,12 @@ public static class WeightliftingSet
         BuildWeightBoard(set);
         FightCrowd.Build(set, 9f, 27f, 6, seed: 2202);
 
-        var lifter = FightSetPieces.Mark("Lifter", set, new Vector3(0f, 1.3f, PlatformZ));
-        fight.fightCamera = FightSetPieces.Camera("FightCam", set, new Vector3(1.9f, 2.0f, PlatformZ - 4.6f), lifter);
-        var landing = FightSetPieces.Mark("Landing", set, new Vector3(0f, 0.8f, PlatformZ - 4.5f));
-        fight.throwCamera = FightSetPieces.Camera("ThrowCam", set, new Vector3(4.2f, 3.2f, PlatformZ - 8.5f), landing, FightSetPieces.FightCameraPriority + 1, 58f);
+        // Aimed below his middle, so he stands in the upper part of the picture, clear of the tap gauge.
+        var lifter = FightSetPieces.Mark("Lifter", set, new Vector3(0f, 0.55f, PlatformZ));
+        fight.fightCamera = FightSetPieces.Camera("FightCam", set, new Vector3(1.9f, 1.9f, PlatformZ - 5.2f), lifter);
+        // Wide enough for the lifter and the spot where the weight comes down.
+        var landing = FightSetPieces.Mark("Landing", set, new Vector3(0f, 0.9f, PlatformZ - 2.2f));
+        fight.throwCamera = FightSetPieces.Camera("ThrowCam", set, new Vector3(5.2f, 3.4f, PlatformZ - 9.5f), landing, FightSetPieces.FightCameraPriority + 1, 55f);
 
         var canvas = FightSetPieces.Canvas(root);
         fight.meter = FightMeters.BuildTapGauge(canvas, "LIFT IT!");

@@ -30,10 +30,14 @@ public static class RagdollFitting
         if (LayerMask.LayerToName(Layer).Length == 0) LayerMask.SetLayerName(Layer, LayerName);
     }
 
-    /// <summary>Adds the parts and joints to <paramref name="rig"/> and a <see cref="Ragdoll"/> on its root holding them, the hips first.</summary>
-    public static Ragdoll Fit(HumanoidRig rig)
+    /// <summary>
+    /// Adds the parts and joints to <paramref name="rig"/> and a <see cref="Ragdoll"/> on its root holding them, the
+    /// hips first; every part weighs <paramref name="partMass"/> (a bystander's weigh 1).
+    /// </summary>
+    public static Ragdoll Fit(HumanoidRig rig, float partMass = TorsoMass)
     {
         NameLayer();
+        float TorsoMass = partMass, LimbMass = partMass;
         var hips = Box(rig.Bone(Hips), new Vector3(0.32f, 0.22f, 0.2f), Vector3.Zero, TorsoMass);
         var chest = Box(rig.Bone(Spine1), new Vector3(0.34f, 0.38f, 0.22f), new Vector3(0f, 0.12f, 0f), TorsoMass);
         Ball(chest, hips, new Vector3(0f, -0.12f, 0.005f), 30f, new JointLimits(-20f, 20f));

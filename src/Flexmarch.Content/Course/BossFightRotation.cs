@@ -19,7 +19,7 @@ public static class BossFightRotation
         ("Weightlifting", WeightliftingSet.Build),
         ("Hammering", () => BossStandInSets.Build(2)),
         ("SlapCompetition", () => BossStandInSets.Build(3)),
-        ("Throw_a_Guy", () => BossStandInSets.Build(4)),
+        ("Throw_a_Guy", ThrowGuySet.Build),
     ];
 
     /// <summary>Builds every fight's template, in <see cref="Order"/>.</summary>

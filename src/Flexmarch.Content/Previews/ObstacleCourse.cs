@@ -20,12 +20,12 @@ public static class ObstacleCourse
     {
         GameLevelScene.Build(scene);
         var generator = GameObject.FindObjectOfType<PathGenerator>(true)!;
+        // Every level plays the chosen course (and still ends in its own fight, so --level picks the fight).
         var table = new LevelData();
         table.levelData.Add(new LevelDataSet());
-        table.levelData.Add(new LevelDataSet { data = Segments() });
+        var row = Segments();
+        for (int level = 1; level <= Math.Max(1, PlayerPreManager.CurrentLevel); level++) table.levelData.Add(new LevelDataSet { data = row });
         generator.levelData = table;
-        // Every level plays row 1 of this table.
-        PlayerPreManager.CurrentLevel = 1;
 
         var player = GameObject.FindWithTag("Player")!;
         if (Number("FLEXMARCH_START_Z") is { } z) player.Transform.Position = new Vector3(0f, 0f, z);

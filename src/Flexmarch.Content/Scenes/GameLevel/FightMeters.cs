@@ -74,7 +74,9 @@ public static class FightMeters
     public static LerpMeter BuildTapGauge(Transform parent, string caption, string name = "TapGauge")
     {
         var plate = BuildPlate(parent, name, caption);
-        plate.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 240f), PlateSize);
+        // Low and a little smaller than the power meter: the struggle above it is what the player watches.
+        plate.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 70f), PlateSize);
+        plate.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var dial = DialArea(plate.Transform);
         // Every zone sweeps from the left: green under all, then yellow, then red over the losing end.
         Zone(dial, "ZoneWin", ZoneTop, 0.5f, 0f);
