@@ -11,9 +11,14 @@ internal static partial class SoundEffects
         var s = new Synth(2.2f, 201);
         var low = new Synth(2.2f, 211);
         low.Tone(0f, 0.6f, 90f, Waveform.Sine, 1f, new Envelope(0.003f, 1.5f, 0f, 0.7f), endFrequency: 32f);
-        low.Tone(0f, 0.9f, 46f, Waveform.Sine, 0.5f, new Envelope(0.01f, 1.3f, 0.2f, 0.7f), endFrequency: 38f);
-        low.SoftClip(4f);
-        s.Mix(low, 0.8f);
+        low.Tone(0f, 0.9f, 46f, Waveform.Sine, 0.25f, new Envelope(0.01f, 1.3f, 0.2f, 0.7f), endFrequency: 38f);
+        low.SoftClip(6f);
+        // Below 40 Hz nothing small plays it and it only eats the mix's headroom.
+        low.Highpass(40f);
+        s.Mix(low, 0.5f);
+        // A growl an octave and a fifth up falls with the sub: the part of the boom a phone speaker can play.
+        s.Tone(0f, 0.6f, 270f, Waveform.Saw, 0.7f, new Envelope(0.003f, 0.9f, 0f, 0.5f), endFrequency: 96f, lowpassHz: 1400f);
+        s.Tone(0f, 0.6f, 180f, Waveform.Square, 0.45f, new Envelope(0.003f, 0.7f, 0f, 0.4f), endFrequency: 64f, lowpassHz: 900f);
         s.Noise(0f, 0.05f, 0.8f, new Envelope(0.004f, 0.9f, 0f, 0.4f), 180f);
         s.Noise(0f, 0.03f, 0.5f, new Envelope(0.003f, 0.35f, 0f, 0.2f), 900f, 300f);
         s.Crack(0f, 0.5f, 1800f, 0.06f);
@@ -27,8 +32,10 @@ internal static partial class SoundEffects
         var s = new Synth(0.8f, 202);
         var low = new Synth(0.8f, 212);
         low.Kick(0f, 1f, 180f, 45f, 0.4f);
-        low.SoftClip(3.5f);
-        s.Mix(low, 0.8f);
+        low.SoftClip(5f);
+        low.Highpass(45f);
+        s.Mix(low, 0.6f);
+        s.Tone(0f, 0.15f, 360f, Waveform.Saw, 0.4f, new Envelope(0.002f, 0.3f, 0f, 0.15f), endFrequency: 120f, lowpassHz: 1600f);
         s.Noise(0f, 0.02f, 0.9f, Envelope.Pluck(0.22f), 2500f, 400f);
         s.Noise(0f, 0.01f, 0.6f, Envelope.Pluck(0.08f), 1200f, q: 2f);
         s.Noise(0f, 0.05f, 0.5f, new Envelope(0.005f, 0.4f, 0f, 0.2f), 200f);

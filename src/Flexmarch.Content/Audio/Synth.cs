@@ -146,19 +146,26 @@ public sealed partial class Synth
         }
     }
 
+    /// <summary>The loudest any clip's loudest 400 ms may be across the whole band, in dBFS.</summary>
+    public const float MaxFullBandDb = -9f;
+
     /// <summary>
     /// Scales the buffer so the loudest <see cref="MixRecording.LoudnessWindow"/> of it, heard through a 150 Hz
     /// high-pass (roughly what a laptop or phone speaker plays), has an RMS level of <paramref name="loudnessDb"/>
-    /// dBFS. Sounds levelled this way sit where they are heard, not where their deepest rumble peaks. Peaks that
+    /// dBFS, and its whole band no louder than <see cref="MaxFullBandDb"/>. Sounds levelled this way sit where they
+    /// are heard, not where their deepest rumble peaks. Peaks that
     /// would pass <paramref name="maxPeak"/> are rounded off (by at most 6 dB, the rest comes off the level), as a
     /// hit recorded hot saturates: a crack keeps its bite and gets a little louder body.
     /// </summary>
     public void NormalizeLoudness(float loudnessDb, float maxPeak)
     {
-        float loudness = new MixRecording(Buffer, SampleRate, 1).HighPassed(150f).LoudestDb;
-        float peak = new MixRecording(Buffer, SampleRate, 1).Peak;
+        var whole = new MixRecording(Buffer, SampleRate, 1);
+        float loudness = whole.HighPassed(150f).LoudestDb;
+        float peak = whole.Peak;
         if (peak < 1e-9f || loudness <= -119f) return;
         float g = MathF.Pow(10f, (loudnessDb - loudness) / 20f);
+        // A sound whose weight is mostly sub-bass would otherwise be turned up until the rumble alone fills the mix.
+        g = MathF.Min(g, MathF.Pow(10f, (MaxFullBandDb - whole.LoudestDb) / 20f));
         g = MathF.Min(g, 2f * maxPeak / peak);
         var b = Buffer;
         float knee = 0.5f * maxPeak;

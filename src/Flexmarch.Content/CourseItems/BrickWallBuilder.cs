@@ -62,8 +62,9 @@ public static class BrickWallBuilder
 
         wall.unbreakObject = Burst("Dust", go.Transform, new Vector3(0f, 1f, BrickSetBack - 0.5f), Hex("#d6d3d1"), 28, 2.5f);
         wall.breakObject = Burst("Debris", go.Transform, new Vector3(0f, 1f, BrickSetBack), Hex(palette[0]), 70, 6f);
-        // Where the runner's own camera is as he meets the wall, so the switch to it does not jump closer.
-        wall.brickWallVirtualCam = GateCamera("Brick Wall Camera", go.Transform, new Vector3(0f, 4.6f, -7.4f), new Vector3(19f, 0f, 0f)).Transform;
+        // A little above and behind where the runner's own camera is as he meets the wall: the switch eases back
+        // rather than jumping closer, and from there the wall's tilt keeps its sign low in the picture.
+        wall.brickWallVirtualCam = GateCamera("Brick Wall Camera", go.Transform, new Vector3(0f, 6f, -9.5f), new Vector3(16f, 0f, 0f)).Transform;
 
         var plate = Block("Sign", new Vector3(1.6f, 0.7f, 0.08f), Hex("#111827"), go.Transform, new Vector3(0f, 3.05f, BrickSetBack));
         plate.GetComponent<MeshRenderer>()!.CastShadows = false;

@@ -9,7 +9,7 @@ namespace Flexmarch.Content.SpecialAreas;
 public class RunnerTrackingCamera : Behaviour
 {
     /// <summary>Where the camera rides relative to the runner, in world axes.</summary>
-    public Vector3 offset = new(3.2f, 3.8f, -5.8f);
+    public Vector3 offset = new(2.2f, 4.6f, -6.2f);
 
     /// <summary>Seconds to close a gap to that place, per axis; small, so it keeps up without jitter.</summary>
     public Vector3 damping = new(0.25f, 0.25f, 0.15f);

@@ -103,7 +103,8 @@ public static class SpecialAreaTemplates
         rope.Priority = 20;
         rope.FieldOfView = 62f;
         rope.LookAt = focus.Transform;
-        // A side-on shot that travels with him over the swing and hands back to his own camera from close by.
+        // A shot from a little to the side that travels with him over the swing, inside the gantry's posts, and hands
+        // back to his own camera from close by.
         cameraObject.AddComponent<RunnerTrackingCamera>();
         cameraObject.SetActive(false);
         area.RopeCamera = rope;

@@ -14,8 +14,19 @@ internal sealed class BodySimulation
     /// <summary>The transform's <see cref="Transform.WorldStamp"/> the body last took its pose from or wrote its pose to.</summary>
     public int SyncedStamp;
 
-    /// <summary>The transform's stamp at the last trigger pass: a body that moved since meets the static triggers again.</summary>
-    public int TriggerStamp;
+    /// <summary>The fixed step in which the body was last brought up to date with its transform, and whether code had moved it.</summary>
+    public int SyncedStep = -1;
+    public int CodeMovedStep = -1;
+
+    /// <summary>The fixed step whose <see cref="PreStepVelocity"/> was taken; an older one means the body was at rest.</summary>
+    public int PreStepStep = -1;
+
+    /// <summary>Listed for the coming steps: a force, a shared-out placement or a kinematic journey is under way.</summary>
+    public bool Busy;
+
+    /// <summary>The fixed step in which the body was last listed for the write-back or the trigger pass.</summary>
+    public int WriteListedStep = -1;
+    public int MovingListedStep = -1;
 
     public int Depth;
     public bool HasBodyAncestor;

@@ -14,7 +14,8 @@ internal static class BodyWake
 {
     public static void Nudge(JRigidBody body)
     {
-        body.SetActivationState(true);
+        // An awake body is kept awake by its restarted timer and its group's mark; asking the library again costs.
+        if (!body.IsActive) body.SetActivationState(true);
         RestTime(body) = 0f;
         if (body.Island is { } island) MarkedAwake(island) = true;
     }

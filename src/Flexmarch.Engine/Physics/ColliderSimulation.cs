@@ -19,9 +19,8 @@ internal sealed class ColliderSimulation
     /// <summary>Open trigger or contact pairs this collider is part of.</summary>
     public int PairCount;
 
-    /// <summary>A trigger's box and pose as last refreshed, from its transform's <see cref="Transform.WorldStamp"/> <see cref="TriggerStamp"/>.</summary>
+    /// <summary>A trigger's box and pose as last refreshed; a static trigger's stay valid until its transform reports a move.</summary>
     public bool TriggerPoseValid;
-    public int TriggerStamp;
     public JBoundingBox TriggerBox;
     public JVector TriggerPosition;
     public JQuaternion TriggerRotation;
@@ -31,6 +30,9 @@ internal sealed class ColliderSimulation
     /// pairs that went unseen in such a step have ended, the others stand as they were.
     /// </summary>
     public int TestedStep;
+
+    /// <summary>A static trigger's place in the pass's list of static triggers, -1 for any other collider.</summary>
+    public int StaticTriggerIndex = -1;
 
     /// <summary>A solid's box for the trigger pass of one step.</summary>
     public JBoundingBox SolidBox;

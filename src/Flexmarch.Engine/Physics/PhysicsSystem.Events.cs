@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.DataStructures;
@@ -18,6 +19,9 @@ public sealed partial class PhysicsSystem
     private readonly ContactPoint[] _contactsFlipped = new ContactPoint[4];
     private readonly Stack<Collision> _collisionPool = new();
     private readonly List<Collider> _movingSolids = new();
+    private readonly List<Collider> _staticTriggers = new();
+    private readonly List<JBoundingBox> _staticTriggerBoxes = new();
+    private readonly List<Collider> _staleStaticTriggers = new();
     private readonly List<Collider> _freshSolids = new();
 
     /// <summary>
@@ -128,7 +132,8 @@ public sealed partial class PhysicsSystem
         return new ContactPoint((p1 + p2) * 0.5f, normal, Vector3.Dot(p2 - p1, normal));
     }
 
-    private static Vector3 VelocityBefore(Collider c) => c.Sim.Attached?.Sim.PreStepVelocity ?? Vector3.Zero;
+    /// <summary>A body's velocity before this step; zero for one that was at rest (not looked at before the step).</summary>
+    private Vector3 VelocityBefore(Collider c) => c.Sim.Attached is { } rb && rb.Sim.PreStepStep == _stamp ? rb.Sim.PreStepVelocity : Vector3.Zero;
 
     private static Vector3 VelocityNow(Collider c) => c.Sim.Attached is { } rb && rb.Sim.Body is not null ? rb.Sim.Body.Velocity.ToNumerics() : Vector3.Zero;
 
@@ -144,27 +149,42 @@ public sealed partial class PhysicsSystem
 
     /// <summary>
     /// The engine's own overlap pass, since the library skips pairs where neither body is dynamic. A static
-    /// trigger (most of a course's) keeps its pose and box until its transform moves; while it stays put only the
-    /// bodies that moved in this step are tested against it, the rest of its pairs stand as they were. A trigger
-    /// that moved, is new, or rides on a body is tested against every solid near it and against the other
-    /// triggers.
+    /// trigger (most of a course's) keeps its pose and box until its transform reports a move; while it stays put
+    /// only the solids of the bodies that moved in this step are tested against it (its box is looked at, the
+    /// trigger itself only on a hit), and the rest of its pairs stand as they were. A trigger that moved, is new,
+    /// or rides on a body is tested against every solid near it and against the other triggers.
     /// </summary>
     private void TriggerPass()
     {
         if (_triggers.Count == 0 && _overlapping.Count == 0) return;
         GatherMovingSolids();
-        for (int i = 0; i < _triggers.Count; i++)
+        for (int i = 0; i < _staleStaticTriggers.Count; i++)
         {
-            var trigger = _triggers[i];
-            if (trigger.Sim.Attached is not null || RefreshStaticTrigger(trigger))
+            var trigger = _staleStaticTriggers[i];
+            if (trigger.Sim.StaticTriggerIndex < 0 || trigger.Sim.TriggerPoseValid) continue;
+            trigger.Sim.TriggerPoseValid = true;
+            RefreshTriggerPose(trigger);
+            _staticTriggerBoxes[trigger.Sim.StaticTriggerIndex] = trigger.Sim.TriggerBox;
+            TestWhole(trigger);
+        }
+        _staleStaticTriggers.Clear();
+        for (int i = 0; i < _bodyTriggers.Count; i++)
+        {
+            var trigger = _bodyTriggers[i];
+            RefreshTriggerPose(trigger);
+            TestWhole(trigger);
+        }
+        if (_movingSolids.Count > 0)
+        {
+            var boxes = CollectionsMarshal.AsSpan(_staticTriggerBoxes);
+            for (int j = 0; j < boxes.Length; j++)
             {
-                RefreshTriggerPose(trigger);
-                trigger.Sim.TestedStep = _stamp;
-                if (_world is not null) TestTriggerAgainstSolids(trigger);
-            }
-            else
-            {
-                TestTriggerAgainstMovingSolids(trigger);
+                for (int k = 0; k < _movingSolids.Count; k++)
+                {
+                    var solid = _movingSolids[k];
+                    if (JBoundingBox.Disjoint(boxes[j], solid.Sim.SolidBox)) continue;
+                    TestStaticTriggerAgainst(_staticTriggers[j], solid);
+                }
             }
         }
         for (int i = 0; i < _bodyTriggers.Count; i++)
@@ -201,24 +221,28 @@ public sealed partial class PhysicsSystem
     private void GatherMovingSolids()
     {
         _movingSolids.Clear();
-        for (int i = 0; i < _bodies.Count; i++)
+        if (_world is not null)
         {
-            var rb = _bodies[i];
-            var body = rb.Sim.Body!;
-            int stamp = rb.Transform.WorldStamp;
-            bool moved = body.IsActive || stamp != rb.Sim.TriggerStamp;
-            rb.Sim.TriggerStamp = stamp;
-            if (!moved) continue;
-            var colliders = rb.Sim.Colliders;
-            for (int k = 0; k < colliders.Count; k++)
-                if (!colliders[k].Sim.RegisteredAsTrigger) AddMovingSolid(colliders[k]);
+            var active = _world.RigidBodies.Active;
+            for (int i = 0; i < active.Length; i++)
+                if (active[i].Tag is Rigidbody rb) AddMovingBody(rb);
         }
+        for (int i = 0; i < _codeMovedBodies.Count; i++) AddMovingBody(_codeMovedBodies[i]);
         for (int i = 0; i < _freshSolids.Count; i++)
         {
             var c = _freshSolids[i];
             if (c.Sim.Registered && !c.Sim.RegisteredAsTrigger && c.Sim.TestedStep != _stamp && c.Sim.Attached is not null) AddMovingSolid(c);
         }
         _freshSolids.Clear();
+    }
+
+    private void AddMovingBody(Rigidbody rb)
+    {
+        if (rb.Sim.MovingListedStep == _stamp || rb.Sim.Body is null) return;
+        rb.Sim.MovingListedStep = _stamp;
+        var colliders = rb.Sim.Colliders;
+        for (int k = 0; k < colliders.Count; k++)
+            if (!colliders[k].Sim.RegisteredAsTrigger) AddMovingSolid(colliders[k]);
     }
 
     private void AddMovingSolid(Collider c)
@@ -229,16 +253,6 @@ public sealed partial class PhysicsSystem
         _movingSolids.Add(c);
     }
 
-    /// <summary>Brings a static trigger's pose and box up to date; true when it is new or has moved since.</summary>
-    private static bool RefreshStaticTrigger(Collider trigger)
-    {
-        int stamp = trigger.Transform.WorldStamp;
-        if (trigger.Sim.TriggerPoseValid && stamp == trigger.Sim.TriggerStamp) return false;
-        trigger.Sim.TriggerPoseValid = true;
-        trigger.Sim.TriggerStamp = stamp;
-        return true;
-    }
-
     private static void RefreshTriggerPose(Collider trigger)
     {
         var t = trigger.Transform;
@@ -247,19 +261,40 @@ public sealed partial class PhysicsSystem
         trigger.Sim.Shape!.CalculateBoundingBox(trigger.Sim.TriggerRotation, trigger.Sim.TriggerPosition, out trigger.Sim.TriggerBox);
     }
 
-    /// <summary>A static trigger that stayed put against the solids of the bodies that moved.</summary>
-    private void TestTriggerAgainstMovingSolids(Collider trigger)
+    private void TestWhole(Collider trigger)
     {
-        for (int k = 0; k < _movingSolids.Count; k++)
-        {
-            var solid = _movingSolids[k];
-            if (JBoundingBox.Disjoint(trigger.Sim.TriggerBox, solid.Sim.SolidBox)) continue;
-            if (Layers.IsIgnored(trigger.GameObject.Layer, solid.GameObject.Layer)) continue;
-            var shape = solid.Sim.Shape!;
-            var body = shape.RigidBody;
-            if (!NarrowPhase.Overlap(trigger.Sim.Shape!, shape, trigger.Sim.TriggerRotation, body.Orientation, trigger.Sim.TriggerPosition, body.Position)) continue;
-            MarkOverlap(trigger, solid);
-        }
+        trigger.Sim.TestedStep = _stamp;
+        if (_world is not null) TestTriggerAgainstSolids(trigger);
+    }
+
+    /// <summary>A static trigger that stayed put against one moved solid whose box meets its own.</summary>
+    private void TestStaticTriggerAgainst(Collider trigger, Collider solid)
+    {
+        if (Layers.IsIgnored(trigger.GameObject.Layer, solid.GameObject.Layer)) return;
+        var shape = solid.Sim.Shape!;
+        var body = shape.RigidBody;
+        if (!NarrowPhase.Overlap(trigger.Sim.Shape!, shape, trigger.Sim.TriggerRotation, body.Orientation, trigger.Sim.TriggerPosition, body.Position)) return;
+        MarkOverlap(trigger, solid);
+    }
+
+    private void AddStaticTrigger(Collider c)
+    {
+        c.Sim.StaticTriggerIndex = _staticTriggers.Count;
+        _staticTriggers.Add(c);
+        // Empty until the pass refreshes it; an inverted box meets nothing.
+        _staticTriggerBoxes.Add(new JBoundingBox(new JVector(float.MaxValue), new JVector(float.MinValue)));
+        _staleStaticTriggers.Add(c);
+        c.Transform.WatchingTriggers++;
+    }
+
+    private void RemoveStaticTrigger(Collider c)
+    {
+        int at = c.Sim.StaticTriggerIndex;
+        _staticTriggers.RemoveAt(at);
+        _staticTriggerBoxes.RemoveAt(at);
+        for (int i = at; i < _staticTriggers.Count; i++) _staticTriggers[i].Sim.StaticTriggerIndex = i;
+        c.Sim.StaticTriggerIndex = -1;
+        c.Transform.WatchingTriggers--;
     }
 
     private void TestTriggerAgainstSolids(Collider trigger)

@@ -54,7 +54,9 @@ public sealed partial class PhysicsSystem
             body.AngularVelocity = w.ToJ();
         }
         rb.Sim.SyncedStamp = t.WorldStamp;
+        t.WatchingBody = rb;
         rb.Sim.WasActive = true;
+        _writtenLastStep.Add(rb);
         rb.Sim.KinematicMoving = false;
         rb.Sim.KinematicStepsLeft = 0;
         rb.Sim.PlacementStepsLeft = 0;
@@ -63,6 +65,7 @@ public sealed partial class PhysicsSystem
         for (var p = t.Parent; p is not null; p = p.Parent) depth++;
         rb.Sim.Depth = depth;
         rb.Sim.HasBodyAncestor = t.Parent is not null && FindBody(t.Parent.GameObject, rb) is not null;
+        if (rb.Sim.HasBodyAncestor) _nestedBodies.Add(rb);
         // Parents before children, so writing a parent's pose never undoes a child's.
         int at = _bodies.Count;
         while (at > 0 && _bodies[at - 1].Sim.Depth > depth) at--;
@@ -92,6 +95,11 @@ public sealed partial class PhysicsSystem
         rb.Sim.PendingForce = Vector3.Zero;
         rb.Sim.PendingTorque = Vector3.Zero;
         _bodies.Remove(rb);
+        if (rb.Transform.WatchingBody == rb) rb.Transform.WatchingBody = null;
+        _nestedBodies.Remove(rb);
+        _writtenLastStep.Remove(rb);
+        if (rb.Sim.Busy) _busyBodies.Remove(rb);
+        rb.Sim.Busy = false;
         foreach (var c in attached)
             if (c.IsActiveAndEnabled && !c.Sim.Registered) RegisterCollider(c);
     }
@@ -118,6 +126,7 @@ public sealed partial class PhysicsSystem
             BodyWake.Nudge(body);
             rb.Sim.SyncedStamp = t.WorldStamp;
             rb.Sim.WasActive = true;
+            if (!_writtenLastStep.Contains(rb)) _writtenLastStep.Add(rb);
         }
         rb.Sim.PendingForce = Vector3.Zero;
         rb.Sim.PendingTorque = Vector3.Zero;
@@ -137,6 +146,7 @@ public sealed partial class PhysicsSystem
             c.Sim.TriggerPoseValid = false;
             _triggers.Add(c);
             if (rb is not null) _bodyTriggers.Add(c);
+            else AddStaticTrigger(c);
         }
         else if (rb is not null)
         {
@@ -180,6 +190,7 @@ public sealed partial class PhysicsSystem
         {
             _triggers.Remove(c);
             if (c.Sim.Attached is not null) _bodyTriggers.Remove(c);
+            else RemoveStaticTrigger(c);
         }
         else if (c.Sim.Attached is { Sim.Body: { } body })
         {

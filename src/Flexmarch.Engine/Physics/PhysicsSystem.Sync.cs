@@ -8,6 +8,33 @@ public sealed partial class PhysicsSystem
     /// <summary>A kinematic body asked to move further than this in one step is placed there instead of travelling.</summary>
     private const float KinematicTeleportDistance = 5f;
 
+    private readonly List<Transform> _movedTransforms = new();
+    private readonly List<Rigidbody> _stepBodies = new();
+    private readonly List<Rigidbody> _busyBodies = new();
+    private readonly List<Rigidbody> _codeMovedBodies = new();
+    private readonly List<Rigidbody> _writeBodies = new();
+    private readonly List<Rigidbody> _writtenLastStep = new();
+    private readonly List<Rigidbody> _nestedBodies = new();
+    private static readonly Comparison<Rigidbody> ParentsFirst = static (a, b) =>
+        a.Sim.Depth != b.Sim.Depth ? a.Sim.Depth.CompareTo(b.Sim.Depth) : a.InstanceId.CompareTo(b.InstanceId);
+
+    /// <summary>A transform that a body or a static trigger follows went out of date.</summary>
+    internal void TransformMoved(Transform t) => _movedTransforms.Add(t);
+
+    /// <summary>Keeps a body in the coming steps' sync even while it sleeps (a force waits to be applied).</summary>
+    internal void MarkBusy(Rigidbody rb)
+    {
+        if (rb.Sim.Busy || rb.Sim.Body is null) return;
+        rb.Sim.Busy = true;
+        _busyBodies.Add(rb);
+    }
+
+    /// <summary>
+    /// Brings the simulation up to what code did since the last step. Only what can have changed is looked at:
+    /// the bodies and static triggers whose transforms were written (they report themselves), the awake bodies,
+    /// and the bodies with a force, a placement or a kinematic journey under way. Static objects are few and
+    /// are checked by their stamps.
+    /// </summary>
     private void SyncIn(float dt, int stepsLeft)
     {
         for (int i = 0; i < _statics.Count; i++)
@@ -20,11 +47,53 @@ public sealed partial class PhysicsSystem
             sb.Body.Position = t.Position.ToJ();
             sb.Body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
         }
-        for (int i = 0; i < _bodies.Count; i++)
+        var active = _world!.RigidBodies.Active;
+        for (int i = 0; i < active.Length; i++)
+            if (active[i].Tag is Rigidbody rb) ListForStep(rb);
+        for (int i = 0; i < _busyBodies.Count; i++) ListForStep(_busyBodies[i]);
+        _busyBodies.Clear();
+        for (int i = 0; i < _stepBodies.Count; i++)
         {
-            var rb = _bodies[i];
-            if (rb.IsKinematic) FollowTransform(rb, dt, stepsLeft);
-            else SyncDynamic(rb, dt, stepsLeft);
+            var rb = _stepBodies[i];
+            rb.Sim.Busy = false;
+            if (rb.Sim.Body is null) continue;
+            if (rb.IsKinematic) FollowTransform(rb, dt, stepsLeft, _stamp);
+            else SyncDynamic(rb, dt, stepsLeft, _stamp);
+            if (rb.Sim.CodeMovedStep == _stamp) _codeMovedBodies.Add(rb);
+            if (rb.Sim.KinematicMoving || rb.Sim.PlacementStepsLeft > 0) MarkBusy(rb);
+        }
+    }
+
+    /// <summary>Takes in the transforms that reported a move since the last step: their bodies are synced, their static triggers refreshed.</summary>
+    private void DrainMovedTransforms()
+    {
+        _stepBodies.Clear();
+        _codeMovedBodies.Clear();
+        for (int i = 0; i < _movedTransforms.Count; i++)
+        {
+            var t = _movedTransforms[i];
+            t.QueuedForPhysics = false;
+            if (t.WatchingBody is { } rb) ListForStep(rb);
+            if (t.WatchingTriggers > 0) InvalidateStaticTriggers(t);
+        }
+        _movedTransforms.Clear();
+    }
+
+    private void ListForStep(Rigidbody rb)
+    {
+        if (rb.Sim.SyncedStep == _stamp) return;
+        rb.Sim.SyncedStep = _stamp;
+        _stepBodies.Add(rb);
+    }
+
+    private void InvalidateStaticTriggers(Transform t)
+    {
+        var comps = t.GameObject.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Collider { Sim: { StaticTriggerIndex: >= 0, TriggerPoseValid: true } sim } trigger) continue;
+            sim.TriggerPoseValid = false;
+            _staleStaticTriggers.Add(trigger);
         }
     }
 
@@ -35,7 +104,7 @@ public sealed partial class PhysicsSystem
     /// otherwise leap over a thin trigger without ever touching it. A move longer than
     /// <see cref="KinematicTeleportDistance"/> is a jump to a new place and is made at once.
     /// </summary>
-    private static void SyncDynamic(Rigidbody rb, float dt, int stepsLeft)
+    private static void SyncDynamic(Rigidbody rb, float dt, int stepsLeft, int step)
     {
         var body = rb.Sim.Body!;
         var t = rb.Transform;
@@ -43,8 +112,11 @@ public sealed partial class PhysicsSystem
         if (stamp != rb.Sim.SyncedStamp)
         {
             rb.Sim.SyncedStamp = stamp;
+            rb.Sim.CodeMovedStep = step;
             var offset = t.Position - body.Position.ToNumerics();
-            body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
+            // Each pose write makes the library refresh the body's place in its broad phase: skip the unchanged.
+            var rotation = Quaternion.Normalize(t.Rotation);
+            if (rotation != body.Orientation.ToNumerics()) body.Orientation = rotation.ToJ();
             BodyWake.Nudge(body);
             if (stepsLeft > 1 && offset.LengthSquared() <= KinematicTeleportDistance * KinematicTeleportDistance)
             {
@@ -80,6 +152,7 @@ public sealed partial class PhysicsSystem
             rb.Sim.PendingTorque = Vector3.Zero;
         }
         rb.Sim.PreStepVelocity = body.IsActive ? body.Velocity.ToNumerics() : Vector3.Zero;
+        rb.Sim.PreStepStep = step;
     }
 
     /// <summary>
@@ -87,7 +160,7 @@ public sealed partial class PhysicsSystem
     /// meets at the speed the code moved it. Code moves a transform once a frame; squeezing a long frame's
     /// travel into its first step would make the body strike whatever it carries many times faster than it moves.
     /// </summary>
-    private static void FollowTransform(Rigidbody rb, float dt, int stepsLeft)
+    private static void FollowTransform(Rigidbody rb, float dt, int stepsLeft, int step)
     {
         var body = rb.Sim.Body!;
         var t = rb.Transform;
@@ -98,6 +171,7 @@ public sealed partial class PhysicsSystem
             {
                 Travel(rb, t.Position, Quaternion.Normalize(t.Rotation), dt, rb.Sim.KinematicStepsLeft);
                 rb.Sim.KinematicStepsLeft--;
+                rb.Sim.PreStepStep = step;
                 return;
             }
             if (rb.Sim.KinematicMoving)
@@ -110,9 +184,12 @@ public sealed partial class PhysicsSystem
                 body.Orientation = Quaternion.Normalize(t.Rotation).ToJ();
             }
             rb.Sim.PreStepVelocity = Vector3.Zero;
+            rb.Sim.PreStepStep = step;
             return;
         }
         rb.Sim.SyncedStamp = stamp;
+        rb.Sim.CodeMovedStep = step;
+        rb.Sim.PreStepStep = step;
         var target = t.Position;
         var targetRotation = Quaternion.Normalize(t.Rotation);
         var offset = target - body.Position.ToNumerics();
@@ -153,17 +230,27 @@ public sealed partial class PhysicsSystem
         rb.Sim.PreStepVelocity = velocity;
     }
 
-    /// <summary>Writes every moved dynamic body's pose into its transform, parents first.</summary>
+    /// <summary>
+    /// Writes every moved dynamic body's pose into its transform, parents first: the awake ones, those that fell
+    /// asleep in this step (one last write), and bodies nested under another body, which a parent's write may
+    /// have carried off.
+    /// </summary>
     private void WriteBack()
     {
-        for (int i = 0; i < _bodies.Count; i++)
+        _writeBodies.Clear();
+        var active = _world!.RigidBodies.Active;
+        for (int i = 0; i < active.Length; i++)
+            if (active[i].Tag is Rigidbody { IsKinematic: false } rb) ListForWrite(rb);
+        for (int i = 0; i < _writtenLastStep.Count; i++) ListForWrite(_writtenLastStep[i]);
+        for (int i = 0; i < _nestedBodies.Count; i++) ListForWrite(_nestedBodies[i]);
+        if (_writeBodies.Count > 1) _writeBodies.Sort(ParentsFirst);
+        _writtenLastStep.Clear();
+        for (int i = 0; i < _writeBodies.Count; i++)
         {
-            var rb = _bodies[i];
-            if (rb.IsKinematic) continue;
-            var body = rb.Sim.Body!;
-            bool active = body.IsActive;
-            // A nested body is rewritten even asleep: its parent body's write may have carried its transform off.
-            if (active || rb.Sim.WasActive || rb.Sim.HasBodyAncestor)
+            var rb = _writeBodies[i];
+            if (rb.IsKinematic || rb.Sim.Body is not { } body) continue;
+            bool awake = body.IsActive;
+            if (awake || rb.Sim.WasActive || rb.Sim.HasBodyAncestor)
             {
                 var t = rb.Transform;
                 var position = body.Position.ToNumerics();
@@ -172,7 +259,15 @@ public sealed partial class PhysicsSystem
                 else t.SetPositionAndRotation(position, rotation);
                 rb.Sim.SyncedStamp = t.WorldStamp;
             }
-            rb.Sim.WasActive = active;
+            rb.Sim.WasActive = awake;
+            if (awake) _writtenLastStep.Add(rb);
         }
+    }
+
+    private void ListForWrite(Rigidbody rb)
+    {
+        if (rb.Sim.WriteListedStep == _stamp) return;
+        rb.Sim.WriteListedStep = _stamp;
+        _writeBodies.Add(rb);
     }
 }

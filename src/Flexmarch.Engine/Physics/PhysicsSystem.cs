@@ -92,6 +92,7 @@ public sealed partial class PhysicsSystem
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         long libraryTicks = 0;
         _stamp++;
+        DrainMovedTransforms();
         // Steps called outside a frame (tools, benchmarks) each count as a frame of their own.
         int stepsLeft = Math.Max(1, _frameStepsLeft);
         if (_frameStepsLeft > 0) _frameStepsLeft--;

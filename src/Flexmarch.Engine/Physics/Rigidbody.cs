@@ -191,9 +191,11 @@ public sealed class Rigidbody : Component
         {
             case ForceMode.Force:
                 Sim.PendingForce += force;
+                Runtime.Current.Physics.MarkBusy(this);
                 break;
             case ForceMode.Acceleration:
                 Sim.PendingForce += force * _mass;
+                Runtime.Current.Physics.MarkBusy(this);
                 break;
             case ForceMode.Impulse:
                 ApplyImpulse(force);
@@ -217,9 +219,11 @@ public sealed class Rigidbody : Component
         {
             case ForceMode.Force:
                 Sim.PendingTorque += torque;
+                Runtime.Current.Physics.MarkBusy(this);
                 break;
             case ForceMode.Acceleration:
                 Sim.PendingTorque += torque * _mass;
+                Runtime.Current.Physics.MarkBusy(this);
                 break;
             case ForceMode.Impulse:
                 ApplyAngularImpulse(torque);

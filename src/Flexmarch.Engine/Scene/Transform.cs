@@ -17,6 +17,15 @@ public sealed class Transform : Component
     private bool _worldDirty = true;
     private int _worldStamp;
 
+    /// <summary>The body that follows this transform, told when it goes out of date (see <see cref="MarkDirty"/>).</summary>
+    internal Rigidbody? WatchingBody;
+
+    /// <summary>How many static triggers on this object follow this transform.</summary>
+    internal int WatchingTriggers;
+
+    /// <summary>Already listed for physics since its last change.</summary>
+    internal bool QueuedForPhysics;
+
     internal List<Transform> ChildList => _children;
 
     /// <summary>
@@ -302,7 +311,15 @@ public sealed class Transform : Component
         // The children of a dirty transform are dirty already: each refresh starts with its parent's.
         if (_worldDirty) return;
         _worldDirty = true;
+        // Physics hears of every move of what it follows, so it never has to look at what stayed put.
+        if ((WatchingBody is not null || WatchingTriggers > 0) && !QueuedForPhysics) QueueForPhysics();
         foreach (var c in _children) c.MarkDirty();
+    }
+
+    private void QueueForPhysics()
+    {
+        QueuedForPhysics = true;
+        Runtime.CurrentOrNull?.Physics.TransformMoved(this);
     }
 
     private void RefreshWorld()

@@ -49,4 +49,25 @@ public class ChildrenOfSleepingBodies
         Assert.Equal(4f, weightBody.Position.X, 3);
         Assert.True(parentBody.IsSleeping, "moving the nested body woke its parent");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASleepingBodyGoesWhereCodeMovesItsParent(bool kinematic)
+    {
+        var host = new HeadlessHost();
+        PhysicsWorld.Floor();
+        var stand = new GameObject("Stand");
+        var crate = PhysicsWorld.Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One, kinematic: kinematic);
+        crate.Transform.SetParent(stand.Transform);
+        var body = crate.GetComponent<Rigidbody>()!;
+        Assert.True(host.RunUntil(() => body.IsSleeping, maxSeconds: 4), "the crate never fell asleep");
+
+        stand.Transform.Position = new Vector3(0, 0, 12);
+        host.Frames(3);
+
+        Assert.Equal(12f, body.Position.Z, 2);
+        Assert.True(Engine.Physics.Raycast(new Vector3(0, 10, 12), -Vector3.UnitY, out var hit, 20f) && hit.Collider.GameObject == crate,
+            "the crate's collider is not where its parent took it");
+    }
 }

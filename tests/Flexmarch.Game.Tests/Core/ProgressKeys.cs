@@ -30,6 +30,18 @@ public class ProgressKeys
     }
 
     [Fact]
+    public void EachPropertyReadsAndWritesItsOwnKey()
+    {
+        CoreFixture.NewGame();
+        Prefs.SetInt("Distance_Level", 6);
+        Prefs.SetInt("PlayerMuscle_Level", 9);
+        Assert.Equal((6, 9), (PlayerPreManager.Distance_Level, PlayerPreManager.PlayerMuscle_Level));
+        PlayerPreManager.Distance_Level = 3;
+        PlayerPreManager.PlayerMuscle_Level = 4;
+        Assert.Equal((3, 4), (Prefs.GetInt("Distance_Level"), Prefs.GetInt("PlayerMuscle_Level")));
+    }
+
+    [Fact]
     public void WritesReachTheStoreAtOnceWithoutASave()
     {
         var host = CoreFixture.NewGame();

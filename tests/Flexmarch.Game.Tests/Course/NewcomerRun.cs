@@ -53,4 +53,29 @@ public class NewcomerRun
         Assert.True(flow.GameUi.levelCompletionUI.ActiveSelf, $"the greedy newcomer never finished level 1 (stopped at z = {player.Transform.Position.Z:0.0})");
         Assert.True(biggest >= 30f, $"grabbing every gain should grow him well past the first wall (he reached {biggest:0})");
     }
+
+    [Fact]
+    public void ARunnerTooBigForTheHoleIsToldWhyHeLost()
+    {
+        var host = CourseRun.NewRun("StuckLevel", [3]);
+        var flow = ServiceLocator.Get<GameManager>();
+        var player = GameObject.FindWithTag("Player")!;
+        var muscles = player.GetComponent<IMuscleSystem>()!;
+        CourseRun.StartRunning(host);
+        muscles.ModifyMuscleSize(100);
+
+        // Straight at the hole on the left instead of the way round.
+        float x = 540f;
+        for (int frame = 0; frame < 60 * 40 && !flow.GameUi.levelLostUI.ActiveSelf; frame++)
+        {
+            x = Math.Max(x - 3f, 540f - 1.5f * PixelsPerLaneUnit);
+            host.Pointer(true, x, 1400);
+            host.Frame();
+        }
+        host.Pointer(false, x, 1400);
+
+        Assert.True(flow.GameUi.levelLostUI.ActiveSelf, "a runner far over the hole's limit should be stuck and lose");
+        var line = flow.GameUi.levelLostUI.Transform.FindDeep("Line")!.GetComponent<Label>()!;
+        Assert.Equal(Flexmarch.Content.Scenes.GameLevel.LoseReason.StuckText, line.Text);
+    }
 }

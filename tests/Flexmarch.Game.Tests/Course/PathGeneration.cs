@@ -40,6 +40,12 @@ public class PathGeneration
         Assert.Equal(1 + 20, f.LoggedNumbers().Length); // the level, the ten laid and ten dropped
         var warning = Assert.Single(f.Host.Log.Entries, e => e.Level == LogLevel.Warning);
         Assert.Equal("The level lists 2000000 track segments; 1999980 more past the cap of 10 were dropped unread.", warning.Message);
+
+        // Segments laid before count against the cap; the dropped ones logged stay at one cap's worth.
+        f.Host.Log.Clear();
+        f.Generator.segmentsSpawned = 4;
+        f.Generator.GeneratePath([.. Enumerable.Repeat(1, 30)]);
+        Assert.Equal(6 + 10, f.LoggedNumbers().Length);
     }
 
     [Fact]
@@ -169,13 +175,14 @@ public class PathGeneration
     [Fact]
     public void AnUnknownNumberIsSkippedWithAWarningAndLeavesNoGap()
     {
-        var f = new CourseFixture(segmentTemplates: 3, rows: [[0, 7, -1, 2]]);
+        var f = new CourseFixture(segmentTemplates: 3, rows: [[0, 7, -1, 3, 2]]);
         f.Generator.GeneratePathAccToLevel();
         Assert.Equal(new[] { "T0", "T2" }, f.PlacedNames());
         Assert.Equal(new[] { 0f, 50f }, f.PlacedZ());
         Assert.True(f.Host.Log.Contains("No track segment template 7; skipped.", LogLevel.Warning));
         Assert.True(f.Host.Log.Contains("No track segment template -1; skipped.", LogLevel.Warning));
-        Assert.Equal(new[] { 1, 0, 7, -1, 2 }, f.LoggedNumbers());
+        Assert.True(f.Host.Log.Contains("No track segment template 3; skipped.", LogLevel.Warning)); // one past the last
+        Assert.Equal(new[] { 1, 0, 7, -1, 3, 2 }, f.LoggedNumbers());
     }
 
     [Fact]

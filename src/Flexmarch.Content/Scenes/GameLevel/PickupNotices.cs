@@ -4,7 +4,7 @@ namespace Flexmarch.Content.Scenes.GameLevel;
 
 /// <summary>
 /// Shows a notice for every pick-up, zone and door the runner collects: once the course is laid (the first frame),
-/// it listens to each effect on it and forwards the effect's name and amount to the notices.
+/// it listens to each effect on it and forwards the effect's name and its change of muscle to the notices.
 /// </summary>
 public sealed class PickupNotices : Behaviour
 {
@@ -19,7 +19,8 @@ public sealed class PickupNotices : Behaviour
         foreach (var effect in GameObject.FindObjectsOfType<ICollectibleEffect>(includeInactive: true))
         {
             var source = effect;
-            source.OnCollected += amount => notices.ShowNotification(source.EffectName, amount);
+            // A pick-up reports its effect's length, not the change of muscle the player sees: show the change.
+            source.OnCollected += amount => notices.ShowNotification(source.EffectName, source is CollectibleEffect { EffectValue: not 0 } pick ? pick.EffectValue : amount);
         }
     }
 }

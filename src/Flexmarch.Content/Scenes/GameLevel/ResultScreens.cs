@@ -141,6 +141,7 @@ public static class ResultScreens
         var line = UI.CreateLabel("Line", card.Transform, "Shake it off and try again.", CoreObjects.BodySize, CoreObjects.InkSoft);
         line.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(800f, 120f));
         line.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        line.GameObject.AddComponent<LoseReason>();
 
         var retry = ScreenArt.WideButton("RetryButton", card.Transform, "RETRY", CoreObjects.Stop, new Vector2(480f, 140f), audioButtons);
         retry.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(480f, 140f));

@@ -351,9 +351,9 @@ public static class StartScreen
     {
         var canvas = UI.CreateCanvas("PickupNoticesUI", sortingOrder: 15);
         var area = UI.CreateElement("Notices", canvas.Transform);
-        area.Place(new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(760f, 400f));
+        area.Place(new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(560f, 400f));
         var grid = area.GameObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(760f, 78f);
+        grid.CellSize = new Vector2(560f, 78f);
         grid.Spacing = new Vector2(0f, 8f);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 1;
@@ -362,7 +362,11 @@ public static class StartScreen
         var template = GameObject.CreateTemplate("Notice");
         template.AddComponent<RectTransform>();
         template.AddComponent<CanvasGroup>();
-        var label = UI.CreateLabel("Text", template.Transform, "", BodySize, White);
+        var pill = template.AddComponent<Image>();
+        pill.Color = BadgeFill;
+        pill.CornerRadius = 39f;
+        pill.RaycastTarget = false;
+        var label = UI.CreateLabel("Text", template.Transform, "", BodySize * 0.85f, White);
         label.Bold = true;
         label.RectTransform.Stretch();
 
