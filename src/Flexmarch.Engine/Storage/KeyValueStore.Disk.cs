@@ -8,12 +8,11 @@ namespace Flexmarch.Engine;
 public sealed partial class KeyValueStore
 {
     /// <summary>Where the save before the last one is kept.</summary>
-    public const string BackupSuffix = ".bak";
+    public const string BackupSuffix = AtomicFile.BackupSuffix;
 
     /// <summary>The largest file read as a store; the game's own saves are a few kilobytes.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
 
-    private const string TempSuffix = ".tmp";
     private const string BrokenInfix = ".broken-";
 
     /// <summary>Temporary files left this long by a save that never finished belong to no running save.</summary>
@@ -23,7 +22,6 @@ public sealed partial class KeyValueStore
 
     private readonly List<string> _pendingNotices = new();
     private Logger? _logger;
-    private int _tempSerial;
 
     /// <summary>What the last load found wrong and what it did about it, in plain words; empty when all was well.</summary>
     public IReadOnlyList<string> LoadNotices { get; private set; } = [];
@@ -51,114 +49,18 @@ public sealed partial class KeyValueStore
     {
         IsDirty = false;
         if (_folder is null) return;
-        var path = FilePath!;
-        string? temp = null;
         try
         {
-            Directory.CreateDirectory(_folder);
-            var bytes = Serialize();
-            temp = WriteTemporary(bytes);
-            KeepBackupOf(path);
-            File.Move(temp, path, true);
-            temp = null;
-            SyncFolder(_folder);
+            // The file there now becomes the backup only when it still reads as a store (another process may
+            // have saved since this one loaded, or left something broken).
+            AtomicFile.Write(FilePath!, Serialize(), current => TryParse(current, out _, out _));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             IsDirty = true;
             Report(LogLevel.Error, $"Could not save the game's progress to {_folder}: {e.Message}");
         }
-        finally
-        {
-            if (temp is not null) TryDelete(temp);
-        }
     }
-
-    /// <summary>
-    /// Writes <paramref name="bytes"/> into a new file of this process's own and flushes it to disk. The file is
-    /// created fresh (never opened if something already has its name), so a link planted there is not written
-    /// through.
-    /// </summary>
-    private string WriteTemporary(ReadOnlySpan<byte> bytes)
-    {
-        var prefix = FilePath + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + ".";
-        for (int attempt = 0; ; attempt++)
-        {
-            var temp = prefix + (++_tempSerial).ToString(CultureInfo.InvariantCulture) + TempSuffix;
-            FileStream fs;
-            try
-            {
-                fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-            }
-            catch (IOException) when (attempt < 16 && Occupied(temp))
-            {
-                continue; // left by an earlier process with the same id
-            }
-            try
-            {
-                using (fs)
-                {
-                    fs.Write(bytes);
-                    fs.Flush(true);
-                }
-                return temp;
-            }
-            catch
-            {
-                TryDelete(temp);
-                throw;
-            }
-        }
-    }
-
-    /// <summary>
-    /// Keeps the current file as the backup before it is replaced, when it still reads as a store (another
-    /// process may have saved since this one loaded). A backup that cannot be made never stops the save.
-    /// </summary>
-    private void KeepBackupOf(string path)
-    {
-        if (Read(path, out var bytes) != FileState.Readable || !TryParse(bytes, out _, out _)) return;
-        string? temp = null;
-        try
-        {
-            temp = WriteTemporary(bytes);
-            File.Move(temp, path + BackupSuffix, true);
-            temp = null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The save itself matters more; the older backup stays.
-        }
-        finally
-        {
-            if (temp is not null) TryDelete(temp);
-        }
-    }
-
-    private static void SyncFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows()) return;
-        try
-        {
-            using var dir = new FileStream(folder, FileMode.Open, FileAccess.Read);
-            dir.Flush(true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Not every file system lets a folder be opened for syncing; the rename is still atomic.
-        }
-    }
-
-    /// <summary>Whether anything has the name <paramref name="path"/>, a link to nothing included.</summary>
-    private static bool Occupied(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
-
-    private enum FileState { Missing, Readable, Broken }
 
     private void Load()
     {
@@ -167,8 +69,8 @@ public sealed partial class KeyValueStore
         SweepStaleTemporaries();
 
         var main = Read(path, out var bytes);
-        string? problem = main == FileState.Broken ? DescribeUnreadable(path) : null;
-        if (main == FileState.Readable)
+        string? problem = main == AtomicFile.FileState.Broken ? DescribeUnreadable(path) : null;
+        if (main == AtomicFile.FileState.Readable)
         {
             if (TryParse(bytes, out var values, out problem))
             {
@@ -182,9 +84,9 @@ public sealed partial class KeyValueStore
 
         var backupPath = path + BackupSuffix;
         var backup = Read(backupPath, out var backupBytes);
-        string? backupProblem = backup == FileState.Broken ? DescribeUnreadable(backupPath) : null;
+        string? backupProblem = backup == AtomicFile.FileState.Broken ? DescribeUnreadable(backupPath) : null;
         Dictionary<string, Entry>? restored = null;
-        if (backup == FileState.Readable && !TryParse(backupBytes, out restored, out backupProblem)) restored = null;
+        if (backup == AtomicFile.FileState.Readable && !TryParse(backupBytes, out restored, out backupProblem)) restored = null;
 
         string found = problem is null
             ? $"The saved game {path} was missing"
@@ -216,32 +118,7 @@ public sealed partial class KeyValueStore
         IsDirty = false;
     }
 
-    /// <summary>
-    /// Reads the file at <paramref name="path"/> if it is an ordinary file of a sensible size. Anything else at
-    /// that name (a folder, a pipe, a device, something huge or unreadable) is broken; it is never opened, since
-    /// opening a pipe waits for a writer that may never come.
-    /// </summary>
-    private static FileState Read(string path, out byte[] bytes)
-    {
-        bytes = [];
-        try
-        {
-            var info = new FileInfo(path);
-            if (!info.Exists) return Directory.Exists(path) || info.LinkTarget is not null ? FileState.Broken : FileState.Missing;
-            if (info.LinkTarget is not null && info.ResolveLinkTarget(true) is not FileInfo { Exists: true }) return FileState.Broken;
-            // Pipes and devices report no length; an empty file holds no store either.
-            if (info.Length == 0 || info.Length > MaxFileBytes) return FileState.Broken;
-            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            if (fs.Length == 0 || fs.Length > MaxFileBytes) return FileState.Broken;
-            bytes = new byte[fs.Length];
-            fs.ReadExactly(bytes);
-            return FileState.Readable;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return FileState.Broken;
-        }
-    }
+    private static AtomicFile.FileState Read(string path, out byte[] bytes) => AtomicFile.TryRead(path, MaxFileBytes, out bytes);
 
     private static string DescribeUnreadable(string path)
     {
@@ -270,14 +147,14 @@ public sealed partial class KeyValueStore
         for (int n = 1; n <= 100; n++)
         {
             var aside = path + BrokenInfix + stamp + (n == 1 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture));
-            if (Occupied(aside)) continue;
+            if (AtomicFile.Occupied(aside)) continue;
             try
             {
                 if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null) Directory.Move(path, aside);
                 else File.Move(path, aside, false);
                 return $"it was kept as {aside}";
             }
-            catch (IOException) when (Occupied(aside))
+            catch (IOException) when (AtomicFile.Occupied(aside))
             {
                 // Another process kept a file under this name at the same moment.
             }
@@ -296,9 +173,9 @@ public sealed partial class KeyValueStore
         {
             if (!Directory.Exists(_folder)) return;
             var now = DateTime.UtcNow;
-            foreach (var temp in Directory.EnumerateFiles(_folder!, FileName + ".*" + TempSuffix))
+            foreach (var temp in Directory.EnumerateFiles(_folder!, FileName + ".*" + AtomicFile.TempSuffix))
             {
-                if (now - File.GetLastWriteTimeUtc(temp) > StaleTemporaryAge) TryDelete(temp);
+                if (now - File.GetLastWriteTimeUtc(temp) > StaleTemporaryAge) AtomicFile.TryDelete(temp);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
