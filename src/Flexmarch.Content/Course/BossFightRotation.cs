@@ -18,7 +18,7 @@ public static class BossFightRotation
         ("ArmWrestling", ArmWrestlingSet.Build),
         ("Weightlifting", WeightliftingSet.Build),
         ("Hammering", HammerSet.Build),
-        ("SlapCompetition", () => BossStandInSets.Build(3)),
+        ("SlapCompetition", SlapDuelSet.Build),
         ("Throw_a_Guy", ThrowGuySet.Build),
     ];
 
