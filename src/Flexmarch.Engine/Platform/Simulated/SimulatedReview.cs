@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>
 /// An in-app review without a store: the request answers after a moment, and the launch shows a small rating

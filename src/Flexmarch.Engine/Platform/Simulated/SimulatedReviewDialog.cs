@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>The simulated review's rating card: five stars, "Submit" once a star is picked, and "Not now".</summary>
 public sealed class SimulatedReviewDialog : Behaviour
