@@ -22,10 +22,10 @@ public static class BossCharacters
         HairStyle: HairStyle.Bald,
         FacialHair: FacialHair.Beard), Scale: 1.15f, Muscle: 100f);
 
-    /// <summary>A boss under <paramref name="parent"/>, at its origin facing +z, with his idle controller and drift.</summary>
-    public static BossAnimationControler Build(Boss boss, Transform parent)
+    /// <summary>A boss under <paramref name="parent"/>, at its origin facing +z, with his idle drift on <paramref name="controller"/> (the plain idle one by default).</summary>
+    public static BossAnimationControler Build(Boss boss, Transform parent, AnimatorController? controller = null)
     {
-        var rig = HumanoidBuilder.Build(boss.Look, parent, boss.Name, FightControllers.CreateBossIdle());
+        var rig = HumanoidBuilder.Build(boss.Look, parent, boss.Name, controller ?? FightControllers.CreateBossIdle());
         rig.Root.Transform.LocalScale = new Vector3(boss.Scale);
         rig.SetMuscle(boss.Muscle);
         var drift = rig.Root.AddComponent<BossAnimationControler>();

@@ -83,4 +83,63 @@ public static class FightControllers
             c.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
         return c;
     }
+
+    /// <summary>Every trigger the slap duel fires on the copy and on the boss.</summary>
+    public static readonly string[] SlapTriggers = ["SalsaSlap", "HipHopSlap", "SlapReaction", "Spin", "FinalSlap", "Dying", Celebrate];
+
+    /// <summary>
+    /// The copy of the runner in the slap duel: standing idle, a one-shot behind each of the duel's triggers that
+    /// returns to idle; dying stays down and celebrating goes on.
+    /// </summary>
+    public static AnimatorController CreateSlapDuel()
+    {
+        var c = new AnimatorController("SlapDuel");
+        c.AddParameter(HumanoidControllers.Blend, AnimatorControllerParameterType.Float);
+        c.BaseLayer.DefaultState = c.BaseLayer.AddState(Idle, HumanoidClips.Idle);
+        AddSlapMoves(c);
+        return c;
+    }
+
+    /// <summary>
+    /// The slap duel's boss: his idle blend over "Blend" (standing to flexing) with the idle drift's own
+    /// triggers "Slap", "SlapReaction" and "Dying", and every trigger of the duel.
+    /// </summary>
+    public static AnimatorController CreateSlapBoss()
+    {
+        var c = CreateBossIdle();
+        c.Name = "SlapBoss";
+        AddSlapMoves(c);
+        AddOneShotOnExisting(c, "Slap", SlapClips.SalsaSlap);
+        return c;
+    }
+
+    private static void AddSlapMoves(AnimatorController c)
+    {
+        foreach (var (trigger, clip) in new[]
+        {
+            ("SalsaSlap", SlapClips.SalsaSlap), ("HipHopSlap", SlapClips.HipHopSlap), ("SlapReaction", SlapClips.SlapReaction),
+            ("Spin", SlapClips.Spin), ("FinalSlap", SlapClips.FinalSlap),
+        })
+        {
+            if (c.IndexOfParameter(trigger) >= 0) AddOneShotOnExisting(c, trigger, clip);
+            else HumanoidControllers.AddOneShot(c, trigger, trigger, clip, returnTo: Idle);
+        }
+        // Knocked down once he stays down: a second "Dying" must not stand him up to fall again.
+        if (c.IndexOfParameter("Dying") < 0) c.AddParameter("Dying", AnimatorControllerParameterType.Trigger);
+        var dying = c.BaseLayer.AddState("Dying", SlapClips.Dying);
+        c.BaseLayer.AddAnyStateTransition(dying).When("Dying").WithDuration(0.1f).CanTransitionToSelf = false;
+        c.AddParameter(Celebrate, AnimatorControllerParameterType.Trigger);
+        var celebrate = c.BaseLayer.AddState(Celebrate, HumanoidClips.Celebrate);
+        c.BaseLayer.AddAnyStateTransition(celebrate).When(Celebrate).WithDuration(0.3f).CanTransitionToSelf = false;
+    }
+
+    /// <summary>A one-shot behind a trigger the controller already declares.</summary>
+    private static void AddOneShotOnExisting(AnimatorController c, string trigger, AnimationClip clip)
+    {
+        var layer = c.BaseLayer;
+        var state = layer.AddState(trigger, clip);
+        layer.AddAnyStateTransition(state).When(trigger).WithDuration(0.12f);
+        float exit = clip.Length > 0f ? MathF.Max(0f, 1f - 0.2f / clip.Length) : 1f;
+        state.AddTransition(layer.FindState(Idle)!).WithExitTime(exit).WithDuration(0.2f);
+    }
 }

@@ -17,8 +17,8 @@ public static class BossFightRotation
     [
         ("ArmWrestling", ArmWrestlingSet.Build),
         ("Weightlifting", WeightliftingSet.Build),
-        ("Hammering", () => BossStandInSets.Build(2)),
-        ("SlapCompetition", () => BossStandInSets.Build(3)),
+        ("Hammering", HammerSet.Build),
+        ("SlapCompetition", SlapDuelSet.Build),
         ("Throw_a_Guy", ThrowGuySet.Build),
     ];
 

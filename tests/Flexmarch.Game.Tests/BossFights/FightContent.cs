@@ -41,6 +41,13 @@ public class FightContent
         var boss = FightControllers.CreateBossIdle();
         Has(boss, AnimatorControllerParameterType.Float, "Blend");
         Has(boss, AnimatorControllerParameterType.Trigger, "Slap", "SlapReaction", "Dying");
+
+        foreach (var duel in new[] { FightControllers.CreateSlapDuel(), FightControllers.CreateSlapBoss() })
+        {
+            Has(duel, AnimatorControllerParameterType.Trigger, FightControllers.SlapTriggers);
+            States(duel, FightControllers.SlapTriggers);
+        }
+        Has(FightControllers.CreateSlapBoss(), AnimatorControllerParameterType.Trigger, "Slap");
     }
 
     [Fact]
@@ -56,6 +63,7 @@ public class FightContent
         }
         Assert.IsType<ArmWrestling>(fights[0]);
         Assert.IsType<Weightlifting>(fights[1]);
+        Assert.IsType<SlapCompetition>(fights[3]);
     }
 
     [Fact]

@@ -44,6 +44,23 @@ public class GameSceneAds
     }
 
     [Fact]
+    public void AnInterstitialThatFailsToDisplayStillLetsTheNextLevelLoad()
+    {
+        var host = CoreFixture.NewGame();
+        host.Runtime.Platform.Ads = new SimulatedAdMediation(new SimulatedAdSettings { FailShow = true });
+        GameContent.RegisterScenes(host.Runtime);
+        host.Load(GameContent.GameLevel);
+        host.FrameTime = 0.25;
+        host.Advance(61);
+        host.FrameTime = 1.0 / 60.0;
+        UIControler.levelPlayedCount = 1;
+        var scene = host.Runtime.Scenes.ActiveScene;
+        GameObject.FindObjectOfType<UIControler>()!.ReloadScene();
+        Assert.True(host.RunUntil(() => !ReferenceEquals(scene, host.Runtime.Scenes.ActiveScene), 1));
+        Assert.True(host.Log.Contains("Interstitial Display Failed: display failed (simulated) (code 520)", LogLevel.Error));
+    }
+
+    [Fact]
     public void ARewardedVideoGrantsAfterItsCountdownAndAnEarlyCloseGrantsNothing()
     {
         var host = CoreFixture.NewGame();

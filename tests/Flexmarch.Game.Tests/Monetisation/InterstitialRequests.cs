@@ -146,7 +146,7 @@ public class InterstitialRequests
     }
 
     [Fact]
-    public void ADisplayFailureAnswersNeitherCallback()
+    public void ADisplayFailureAnswersTheRequestAsFailedSoTheReloadStillComes()
     {
         var f = new AdsFixture();
         f.Mediation.Unit.FinishLoad();
@@ -154,8 +154,9 @@ public class InterstitialRequests
         var (closed, failed) = f.Record("ad");
         f.Ads.ShowInterstitial(closed, failed);
         f.Mediation.Unit.FailDisplay();
-        f.Host.Frames(10);
-        Assert.DoesNotContain(f.Events, e => e.StartsWith("ad ", StringComparison.Ordinal));
+        f.Mediation.Unit.FailDisplay();
+        f.Mediation.Unit.Close();
+        Assert.Equal(["ad failed"], f.Events.Where(e => e.StartsWith("ad ", StringComparison.Ordinal)));
         Assert.True(f.Host.Log.Contains("Interstitial Display Failed: broken (code 3)", LogLevel.Error));
     }
 }

@@ -34,7 +34,9 @@ public static class FightMeters
     public static ImpactStrengthMeter BuildSceneMeter(Transform canvasRoot)
     {
         var meter = BuildPowerMeter(canvasRoot, "ImpactStrengthMeter");
-        meter.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(0f, 240f), PlateSize);
+        // Low and a little smaller, leaving the middle of the screen to the duel between the card and the meter.
+        meter.RectTransform().Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), PlateSize);
+        meter.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         return meter;
     }
 

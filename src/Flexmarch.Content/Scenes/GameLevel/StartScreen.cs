@@ -224,11 +224,14 @@ public static class StartScreen
 
     // ---- Hand hint ---------------------------------------------------------------------------------------------
 
+    private const float HandHeight = 800f;
+
     private static void BuildHand(Transform start)
     {
         var hand = UI.CreateImage("HandCursor", start, new Color(1f, 1f, 1f, 0.92f), 46f);
         hand.RaycastTarget = false;
-        hand.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 720f), new Vector2(92f, 92f));
+        // High enough that the finger, hanging below the ring, stays clear of the instruction card's text.
+        hand.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, HandHeight), new Vector2(92f, 92f));
         hand.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         var ring = UI.CreateImage("Ring", hand.Transform, new Color(0.11f, 0.12f, 0.20f, 0.55f), 30f);
         ring.RaycastTarget = false;
@@ -236,12 +239,12 @@ public static class StartScreen
         ring.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         var finger = UI.CreateImage("Finger", hand.Transform, new Color(1f, 1f, 1f, 0.92f), 18f);
         finger.RaycastTarget = false;
-        finger.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, -70f), new Vector2(36f, 90f));
+        finger.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(36f, 90f));
         finger.RectTransform.Pivot = new Vector2(0.5f, 1f);
         var move = start.GameObject.AddComponent<HandCursorMovement>();
         move.uiElement = hand.RectTransform;
-        move.startPoint = new Vector2(-240f, 720f);
-        move.endPoint = new Vector2(240f, 720f);
+        move.startPoint = new Vector2(-240f, HandHeight);
+        move.endPoint = new Vector2(240f, HandHeight);
     }
 
     // ---- Settings ----------------------------------------------------------------------------------------------

@@ -53,6 +53,7 @@ public class AdsService : Behaviour
     private Action? onInterstitialClosed;
     private Action? onInterstitialLoaded;
     private Action? onInterstitialFailed;
+    private Action? onInterstitialDisplayFailed;
 
 
     private IAdMediation Mediation => _mediation ??= Runtime.Current.Platform.Ads;
@@ -177,7 +178,14 @@ public class AdsService : Behaviour
         lastAdTime = Time.GameTime;
     }
 
-    private void OnInterstitialDisplayFailed(AdError error) => Log.Error("Interstitial Display Failed: " + error);
+    // A request whose interstitial fails to display is answered as one that found none: left unanswered, the
+    // scene reload waiting on it would never come and the player would be stuck on the result screen.
+    private void OnInterstitialDisplayFailed(AdError error)
+    {
+        Log.Error("Interstitial Display Failed: " + error);
+        onInterstitialClosed = null;
+        Take(ref onInterstitialDisplayFailed)?.Invoke();
+    }
 
     private void OnInterstitialClicked(AdInfo info) => Log.Info("Interstitial Ad Clicked");
 
@@ -185,6 +193,7 @@ public class AdsService : Behaviour
     {
         lastAdTime = Time.GameTime;
         Log.Info("Interstitial Ad Closed");
+        onInterstitialDisplayFailed = null;
         Take(ref onInterstitialClosed)?.Invoke();
         interstitialAd?.Load();
         AdLoadingPhase.Invoke(false);
@@ -198,8 +207,8 @@ public class AdsService : Behaviour
 
     /// <summary>
     /// Asks for an interstitial: <paramref name="onClosed"/> after a shown one is closed, <paramref name="onFailed"/>
-    /// when none can be shown (before this returns, when paced or removed). Neither runs when the mediation fails
-    /// to display a ready one. Waits for the network for as long as it takes.
+    /// when none can be shown (before this returns, when paced or removed) or a ready one fails to display.
+    /// Waits for the network for as long as it takes.
     /// </summary>
     public virtual void ShowInterstitial(Action? onClosed, Action? onFailed) => StartRoutine(TryInterstitial(onClosed, onFailed));
 
@@ -219,8 +228,7 @@ public class AdsService : Behaviour
         }
         if (InterstitialAdAvailable)
         {
-            onInterstitialClosed = onClosed;
-            interstitialAd!.Show();
+            ShowFor(onClosed, onFailed);
             yield break;
         }
 
@@ -252,8 +260,7 @@ public class AdsService : Behaviour
 
         if (InterstitialAdAvailable)
         {
-            onInterstitialClosed = onClosed;
-            interstitialAd!.Show();
+            ShowFor(onClosed, onFailed);
         }
         else
         {
@@ -262,6 +269,13 @@ public class AdsService : Behaviour
         }
         LostConnection.Invoke(false);
         AdLoadingPhase.Invoke(false);
+    }
+
+    private void ShowFor(Action? onClosed, Action? onFailed)
+    {
+        onInterstitialClosed = onClosed;
+        onInterstitialDisplayFailed = onFailed;
+        interstitialAd!.Show();
     }
 
     /// <summary>The rewarded request, step by step. It probes the network once when no video is ready, and never waits for it.</summary>
