@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>
 /// A store without a network: initialisation answers after a moment with the catalogue it was given, and a
