@@ -17,7 +17,7 @@ public static class BossFightRotation
     [
         ("ArmWrestling", ArmWrestlingSet.Build),
         ("Weightlifting", WeightliftingSet.Build),
-        ("Hammering", () => BossStandInSets.Build(2)),
+        ("Hammering", HammerSet.Build),
         ("SlapCompetition", SlapDuelSet.Build),
         ("Throw_a_Guy", ThrowGuySet.Build),
     ];

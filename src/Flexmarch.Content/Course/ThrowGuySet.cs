@@ -24,8 +24,11 @@ public static class ThrowGuySet
     public const float TrackWidth = 3f;
     public const float BlockLength = 1f;
 
-    /// <summary>Each of the guy's parts: heavy enough that the meter's number (18 to 540) throws him metres, not kilometres.</summary>
-    public const float GuyPartMass = 8f;
+    /// <summary>
+    /// Each of the guy's parts: heavy enough that the meter's number (18 to 540) throws him metres, not
+    /// kilometres, and that even the hardest punch (45 units a second) meets a wall before it can pass through it.
+    /// </summary>
+    public const float GuyPartMass = 12f;
 
     public const int CameraPriority = 40;
 
@@ -109,8 +112,9 @@ public static class ThrowGuySet
         for (int s = -1; s <= 1; s += 2)
         {
             var rail = root.AddComponent<BoxCollider>();
-            rail.Size = new Vector3(0.2f, 1.4f, BlockLength);
-            rail.Center = new Vector3(s * (TrackWidth / 2f + 0.1f), 0.7f, BlockLength / 2f);
+            // Taller than they look, so a limb flung high cannot carry the guy off the track.
+            rail.Size = new Vector3(0.2f, 5f, BlockLength);
+            rail.Center = new Vector3(s * (TrackWidth / 2f + 0.1f), 2.5f, BlockLength / 2f);
         }
         var pop = SoundLibrary.Get(SoundNames.CheckpointPop);
         for (int k = 0; k < 5; k++)
@@ -153,9 +157,10 @@ public static class ThrowGuySet
         wallMesh.Box(new Vector3(0f, 0.9f, -0.01f), new Vector3(0.22f, 0.2f, 0.02f), Color.FromHex("#ffca3a"));
         FightArena.Paint(wall, wallMesh.Build("Locked Wall"));
         var wallBox = wall.AddComponent<BoxCollider>();
-        // Taller than it looks: a guy thrown hard must not sail over it.
-        wallBox.Size = new Vector3(TrackWidth, 2.6f, 0.3f);
-        wallBox.Center = new Vector3(0f, 1.3f, 0.15f);
+        // Taller than it looks, so a guy thrown hard cannot sail over it, and as deep as the block: the locked
+        // blocks make one solid run that a body covering a metre a physics step cannot skip.
+        wallBox.Size = new Vector3(TrackWidth, 6f, BlockLength);
+        wallBox.Center = new Vector3(0f, 3f, BlockLength / 2f);
         block.lockedWall = wall;
         if (end)
         {
@@ -165,8 +170,8 @@ public static class ThrowGuySet
             stopMesh.Box(new Vector3(0f, 1.5f, BlockLength + 1f), new Vector3(TrackWidth + 0.6f, 3f, 2f), Color.FromHex("#1982c4"));
             FightArena.Paint(stop, stopMesh.Build("End Wall"));
             var stopBox = stop.AddComponent<BoxCollider>();
-            stopBox.Size = new Vector3(TrackWidth + 0.6f, 3f, 2f);
-            stopBox.Center = new Vector3(0f, 1.5f, BlockLength + 1f);
+            stopBox.Size = new Vector3(TrackWidth + 0.6f, 6f, 2f);
+            stopBox.Center = new Vector3(0f, 3f, BlockLength + 1f);
         }
         return block;
     }

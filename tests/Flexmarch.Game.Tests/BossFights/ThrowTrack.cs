@@ -78,4 +78,30 @@ public class ThrowTrack
         Assert.False(mark.check.Enabled);
         Assert.False(routine.IsRunning);
     }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(20)]
+    public void EvenTheHardestPunchIsStoppedByTheFirstLockedWallOrTheEndWall(int level)
+    {
+        var (host, fight) = Placed(level);
+        var track = fight.generateBlocks!;
+        fight.enemyController!.Enabled = false;
+        fight.enemyRigidbody!.EnableRigidBody();
+        int strongest = Throw_a_Guy.MaxStrength(20, 100f);
+        fight.enemyRigidbody.Addforce(new Vector3(0f, 0.1f * strongest, strongest));
+        int distance = -1;
+        fight.StartRoutine(track.WaitForScore(d => distance = d));
+        Assert.True(host.RunUntil(() => distance >= 0, 20));
+        // Level n opens blocks 0 to n; the wall of block n + 1 (or the end wall past block 19) holds him.
+        float limit = Math.Min(level + 1, 20) + 0.05f;
+        foreach (var part in fight.enemyRigidbody.rbs)
+        {
+            float along = part.Position.Z - track.extensionStartPos!.Position.Z;
+            Assert.True(along < limit, $"{part.GameObject.Name} went through to {along}");
+            Assert.True(part.Position.Y > -0.5f, $"{part.GameObject.Name} fell through the floor");
+        }
+        // He may bounce back off the wall, but not to where he stood.
+        Assert.True(distance >= 3, $"the punch should carry him down the track, he lies at {distance}");
+    }
 }
