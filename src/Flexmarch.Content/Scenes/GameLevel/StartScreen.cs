@@ -176,13 +176,16 @@ public static class StartScreen
         button.GameObject.AddComponent<ButtonClickScale>();
         button.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
 
-        var shine = UI.CreateImage("Shine", button.Transform, new Color(1f, 1f, 1f, 0.28f), 0f);
-        shine.RaycastTarget = false;
-        shine.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 420f));
-        shine.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        shine.Transform.LocalRotation = GameMath.Euler(new Vector3(0f, 0f, -24f));
+        // The sweep straightens its element after every pass, so the slant sits on a stripe inside it.
+        var shine = UI.CreateElement("Shine", button.Transform);
+        shine.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 420f));
+        shine.Pivot = new Vector2(0.5f, 0.5f);
+        var stripe = UI.CreateImage("Stripe", shine.Transform, new Color(1f, 1f, 1f, 0.28f), 0f);
+        stripe.RaycastTarget = false;
+        stripe.RectTransform.Stretch();
+        stripe.Transform.LocalRotation = GameMath.Euler(new Vector3(0f, 0f, -24f));
         var shineEffect = button.GameObject.AddComponent<ShineEffect>();
-        shineEffect.uiElement = shine.RectTransform;
+        shineEffect.uiElement = shine;
         shineEffect.startPoint = new Vector2(-300f, 0f);
         shineEffect.endPoint = new Vector2(300f, 0f);
 
