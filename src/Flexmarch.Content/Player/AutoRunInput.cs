@@ -8,7 +8,9 @@ namespace Flexmarch.Content.Player;
 /// sweeps the runner gently from one side of the lane to the other. It stands in for the touch input on the
 /// player object (the window host feeds the real pointer every frame, so a scripted pointer would be overwritten).
 /// Once the run is over and a boss fight holds the runner, it taps the screen's top left corner (clear of every
-/// button) two and a half times a second (a steady player, not a frantic one) until a result screen shows; the
+/// button) two and a half times a second (a steady player, not a frantic one) until a result screen shows; while a
+/// power meter runs it waits for a strong number on it before pressing, and in the hammer and the throw, which
+/// listen only to that press, it presses only then; the
 /// window host feeds <see cref="TapHeld"/> as the mouse button, so the fights hear real presses.
 /// </summary>
 public class AutoRunInput : Behaviour, IInputHandler
@@ -59,7 +61,22 @@ public class AutoRunInput : Behaviour, IInputHandler
             if (instructions is not null && instructions.ActiveSelf) instructions.SetActive(false);
         }
         IsMoving = true;
-        TapHeld = FightHoldsRunner() && (_tapClock += Time.DeltaTime) % (2f * tapHalfPeriod) < tapHalfPeriod;
+        var fight = FightHoldingRunner();
+        var meter = fight is null ? null : RunningPowerMeter();
+        if (fight is null) TapHeld = false;
+        else if (fight is Hammering or Throw_a_Guy)
+        {
+            // These fights hear only the press that stops their meter: none before it shows (a press in the
+            // frame it opens would stop it at 0), then one as soon as it shows a strong number.
+            TapHeld = !TapHeld && meter is not null && Strong(meter);
+        }
+        else if (!TapHeld && meter is not null)
+        {
+            // A power meter on screen: wait for a strong number, then press at once.
+            TapHeld = Strong(meter);
+            if (TapHeld) _tapClock = 0f;
+        }
+        else TapHeld = (_tapClock += Time.DeltaTime) % (2f * tapHalfPeriod) < tapHalfPeriod;
         // The movement turns a delta d into 20·d lane units, so the delta is the sweep's change this frame / 20.
         float target = lane + sweepAmplitude * MathF.Sin((_elapsed - startDelay) * sweepRate);
         HorizontalDelta = (target - _previousTarget) / 20f;
@@ -68,13 +85,20 @@ public class AutoRunInput : Behaviour, IInputHandler
 
     protected override void OnDisable() => TapHeld = false;
 
-    private static bool FightHoldsRunner()
+    private static ImpactStrengthMeter? RunningPowerMeter()
+        => GameObject.FindObjectOfType<ImpactStrengthMeter>() is { isStopped: false } meter ? meter : null;
+
+    private static bool Strong(ImpactStrengthMeter meter)
+        => meter.impactStrength > 0 && meter.impactStrength >= meter.minStrength + 0.75f * (meter.maxStrength - meter.minStrength);
+
+    /// <summary>The boss fight that holds the runner now, until a result screen shows; none otherwise.</summary>
+    private static BossFightBase? FightHoldingRunner()
     {
-        if (!ServiceLocator.Has<GameManager>()) return false;
+        if (!ServiceLocator.Has<GameManager>()) return null;
         var flow = ServiceLocator.Get<GameManager>();
-        if (!flow.isGameRunning || flow.playerMovement is null || flow.playerMovement.CanMove) return false;
+        if (!flow.isGameRunning || flow.playerMovement is null || flow.playerMovement.CanMove) return null;
         var ui = flow.GameUi;
-        return ui is not null && !ui.levelCompletionUI.ActiveSelf && !ui.levelLostUI.ActiveSelf
-            && flow.pathGenerator is not null && flow.pathGenerator.GetBossSegment() is { } fight && fight.finishLine is { hasFinished: true };
+        if (ui is null || ui.levelCompletionUI.ActiveSelf || ui.levelLostUI.ActiveSelf) return null;
+        return flow.pathGenerator?.GetBossSegment() is { finishLine.hasFinished: true } fight ? fight : null;
     }
 }
