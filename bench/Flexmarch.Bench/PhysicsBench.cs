@@ -36,6 +36,8 @@ public class PhysicsBench
     public void BuildEngineWall()
     {
         _host = new HeadlessHost();
+        // As the game runs: its collision handlers read their records only while they run.
+        _host.Runtime.Physics.ReuseCollisionRecords = GameLike;
         var floor = new GameObject("Floor");
         floor.Transform.Position = new Vector3(0, -0.5f, 0);
         floor.AddComponent<BoxCollider>().Size = new Vector3(60, 1, 60);

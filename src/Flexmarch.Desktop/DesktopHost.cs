@@ -52,6 +52,8 @@ public sealed class DesktopHost
     /// <summary>Runs the game; returns the process exit status (2 when what the player asked for cannot be done).</summary>
     public int Run()
     {
+        // The game's sounds are synthesized on worker threads while the window opens and the scene is built.
+        _ = Content.Audio.SoundLibrary.PrepareInBackground();
         var folder = KeyValueStore.ResolveFolder(_options.DataDir);
         var store = new KeyValueStore(folder);
         var runtime = new Runtime(store, _options.Seed);
@@ -60,6 +62,7 @@ public sealed class DesktopHost
         if (logFile is not null) runtime.Logger.AddSink(logFile);
         GameContent.RegisterScenes(runtime);
         Content.Services.PlatformSetup.Install(runtime);
+        runtime.Platform.UrlOpener = PlatformServices.OpenWithSystem;
         if (runtime.Scenes.GetBuildIndex(_options.Scene) < 0)
         {
             Console.Error.WriteLine($"Unknown scene: {_options.Scene}");
@@ -128,7 +131,7 @@ public sealed class DesktopHost
     private bool OpenWindow()
     {
         bool msaa = _options.Msaa == AntiAliasing.On;
-        if (!InitWindow(msaa)) return false;
+        if (!InitWindow(msaa, _options.Size)) return false;
         if (_options.Msaa == AntiAliasing.Auto)
         {
             string? renderer = GraphicsDriver.RendererName();
@@ -137,18 +140,18 @@ public sealed class DesktopHost
             if (msaa)
             {
                 Raylib.CloseWindow();
-                if (!InitWindow(true)) return false;
+                if (!InitWindow(true, _options.Size)) return false;
             }
         }
         return true;
     }
 
-    private static bool InitWindow(bool msaa)
+    private static bool InitWindow(bool msaa, (int Width, int Height)? size)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Flexmarch");
+        Raylib.InitWindow(size?.Width ?? DefaultWidth, size?.Height ?? DefaultHeight, "Flexmarch");
         if (Raylib.IsWindowReady()) return true;
         Log.Error("The window could not be opened (is there a display with OpenGL 3.3? try xvfb-run).");
         return false;
@@ -186,6 +189,7 @@ public sealed class DesktopHost
             frame++;
             bool last = _options.Frames is int n && frame >= n;
             DrawFrame(runtime, scene, ui, screenshot: last && _options.ScreenshotPath is not null);
+            if (frame == 1) Log.Info($"First frame presented {SinceLaunch().TotalMilliseconds:F0} ms after launch.");
             if (_probe is not null)
             {
                 long now = Stopwatch.GetTimestamp();
@@ -227,6 +231,13 @@ public sealed class DesktopHost
         Raylib.UnloadImage(image);
         if (ok) Log.Info($"Screenshot saved to {full}.");
         else Log.Error($"Screenshot could not be saved to {full}.");
+    }
+
+    // From the moment the process started (the runtime's own start-up included) to now.
+    private static TimeSpan SinceLaunch()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     private static void UpdateScreenSize(Runtime runtime)

@@ -8,10 +8,13 @@ namespace Flexmarch.Content.Player;
 /// sweeps the runner gently from one side of the lane to the other. It stands in for the touch input on the
 /// player object (the window host feeds the real pointer every frame, so a scripted pointer would be overwritten).
 /// Once the run is over and a boss fight holds the runner, it taps the screen's top left corner (clear of every
-/// button) two and a half times a second (a steady player, not a frantic one) until a result screen shows; while a
-/// power meter runs it waits for a strong number on it before pressing, and in the hammer and the throw, which
-/// listen only to that press, it presses only then; the
+/// button) two and a half times a second (a steady player, not a frantic one) until a result screen shows; the
 /// window host feeds <see cref="TapHeld"/> as the mouse button, so the fights hear real presses.
+/// In the slap duel it plays the game scene's power meter instead: FLEXMARCH_AUTORUN=1 is a good hand that
+/// presses only while the number shows at least nine tenths of the meter's top (so the duel is won), and
+/// FLEXMARCH_AUTORUN=2 a poor one that presses the moment the meter appears, before it shows a number (so every
+/// slap hits for nothing and the duel is lost). Between the player's turns the finger stays up. The hammer and the
+/// throw get one press, on their own meter, in the same way (<see cref="StopsTheMeter"/>).
 /// </summary>
 public class AutoRunInput : Behaviour, IInputHandler
 {
@@ -43,7 +46,10 @@ public class AutoRunInput : Behaviour, IInputHandler
     public static bool TapHeld { get; private set; }
 
     /// <summary>Whether this process asked for an unattended run.</summary>
-    public static bool Requested => Environment.GetEnvironmentVariable(EnvironmentVariable) == "1";
+    public static bool Requested => Environment.GetEnvironmentVariable(EnvironmentVariable) is "1" or "2";
+
+    /// <summary>Whether the run plays the slap duel's meter badly (FLEXMARCH_AUTORUN=2).</summary>
+    public static bool PoorHand => Environment.GetEnvironmentVariable(EnvironmentVariable) == "2";
 
     public bool IsMoving { get; private set; }
 
@@ -61,22 +67,13 @@ public class AutoRunInput : Behaviour, IInputHandler
             if (instructions is not null && instructions.ActiveSelf) instructions.SetActive(false);
         }
         IsMoving = true;
-        var fight = FightHoldingRunner();
-        var meter = fight is null ? null : RunningPowerMeter();
-        if (fight is null) TapHeld = false;
-        else if (fight is Hammering or Throw_a_Guy)
+        TapHeld = FightHoldsRunner() is { } fight && fight switch
         {
-            // These fights hear only the press that stops their meter: none before it shows (a press in the
-            // frame it opens would stop it at 0), then one as soon as it shows a strong number.
-            TapHeld = !TapHeld && meter is not null && Strong(meter);
-        }
-        else if (!TapHeld && meter is not null)
-        {
-            // A power meter on screen: wait for a strong number, then press at once.
-            TapHeld = Strong(meter);
-            if (TapHeld) _tapClock = 0f;
-        }
-        else TapHeld = (_tapClock += Time.DeltaTime) % (2f * tapHalfPeriod) < tapHalfPeriod;
+            SlapCompetition duel => PressesTheMeter(duel),
+            Hammering hammer => !TapHeld && StopsTheMeter(hammer.arcadeHammer?.impactStrengthMeter),
+            Throw_a_Guy thrower => !TapHeld && StopsTheMeter(thrower.meter),
+            _ => (_tapClock += Time.DeltaTime) % (2f * tapHalfPeriod) < tapHalfPeriod,
+        };
         // The movement turns a delta d into 20·d lane units, so the delta is the sweep's change this frame / 20.
         float target = lane + sweepAmplitude * MathF.Sin((_elapsed - startDelay) * sweepRate);
         HorizontalDelta = (target - _previousTarget) / 20f;
@@ -85,20 +82,37 @@ public class AutoRunInput : Behaviour, IInputHandler
 
     protected override void OnDisable() => TapHeld = false;
 
-    private static ImpactStrengthMeter? RunningPowerMeter()
-        => GameObject.FindObjectOfType<ImpactStrengthMeter>() is { isStopped: false } meter ? meter : null;
+    /// <summary>
+    /// Whether the finger is on the duel's power meter this frame: only while it swings, at once for the poor hand,
+    /// and for the good hand while the number shows nine tenths of the top or more (it does for a tenth of a
+    /// second in about every other swing). A press that began earlier than that would stop the meter at once.
+    /// </summary>
+    private static bool PressesTheMeter(SlapCompetition duel)
+    {
+        var meter = duel.uiControler?.impactStrengthMeter;
+        if (meter is null || !meter.GameObject.ActiveInHierarchy || meter.isStopped || !duel.playerChance || duel.ended) return false;
+        return PoorHand || meter.impactStrength >= 0.9f * meter.maxStrength;
+    }
 
-    private static bool Strong(ImpactStrengthMeter meter)
-        => meter.impactStrength > 0 && meter.impactStrength >= meter.minStrength + 0.75f * (meter.maxStrength - meter.minStrength);
+    /// <summary>
+    /// The hammer and the throw hear only the press that stops their meter, and a press in the frame it opens
+    /// would stop it at 0: the finger stays up until the meter shows, then presses for one frame, at once for the
+    /// poor hand, for the good hand once the number stands three quarters of the way up its range.
+    /// </summary>
+    private static bool StopsTheMeter(ImpactStrengthMeter? meter)
+    {
+        if (meter is null || !meter.GameObject.ActiveInHierarchy || meter.isStopped) return false;
+        return PoorHand || (meter.impactStrength > 0 && meter.impactStrength >= meter.minStrength + 0.75f * (meter.maxStrength - meter.minStrength));
+    }
 
-    /// <summary>The boss fight that holds the runner now, until a result screen shows; none otherwise.</summary>
-    private static BossFightBase? FightHoldingRunner()
+    /// <summary>The fight that holds the runner, once he has crossed its line and until a result screen shows.</summary>
+    private static BossFightBase? FightHoldsRunner()
     {
         if (!ServiceLocator.Has<GameManager>()) return null;
         var flow = ServiceLocator.Get<GameManager>();
         if (!flow.isGameRunning || flow.playerMovement is null || flow.playerMovement.CanMove) return null;
         var ui = flow.GameUi;
-        if (ui is null || ui.levelCompletionUI.ActiveSelf || ui.levelLostUI.ActiveSelf) return null;
-        return flow.pathGenerator?.GetBossSegment() is { finishLine.hasFinished: true } fight ? fight : null;
+        if (ui is null || ui.levelCompletionUI.ActiveSelf || ui.levelLostUI.ActiveSelf || flow.pathGenerator is null) return null;
+        return flow.pathGenerator.GetBossSegment() is { } fight && fight.finishLine is { hasFinished: true } ? fight : null;
     }
 }

@@ -6,7 +6,7 @@ namespace Flexmarch.Engine;
 /// When the live camera changes it blends from what the camera showed to the new camera over
 /// <see cref="DefaultBlend"/> seconds with an ease in-out curve (a change during a blend starts a new blend from
 /// the blended view, so the picture never jumps). The blend starts from the outgoing camera and keeps moving with
-/// it: a camera riding on the runner carries the start of the blend along with him, so a switch during a fast
+/// it: a camera riding on a moving object carries the start of the blend along with it, so a switch during a fast
 /// move does not fall behind and then rush to catch up. The very first live camera is cut to. With no live camera the
 /// real camera keeps its placement.
 /// </summary>

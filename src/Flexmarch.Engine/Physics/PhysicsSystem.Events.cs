@@ -149,7 +149,7 @@ public sealed partial class PhysicsSystem
 
     /// <summary>
     /// The engine's own overlap pass, since the library skips pairs where neither body is dynamic. A static
-    /// trigger (most of a course's) keeps its pose and box until its transform reports a move; while it stays put
+    /// trigger (most of them, in a typical scene) keeps its pose and box until its transform reports a move; while it stays put
     /// only the solids of the bodies that moved in this step are tested against it (its box is looked at, the
     /// trigger itself only on a hit), and the rest of its pairs stand as they were. A trigger that moved, is new,
     /// or rides on a body is tested against every solid near it and against the other triggers.

@@ -112,6 +112,9 @@ public static class CoreObjects
 
         ui.impactStrengthMeter = FightMeters.BuildSceneMeter(root);
         flow.InstructionUI = BuildInstructionPanel(root, audioButtons);
+        // The start screen's tap-anywhere panel covers the whole canvas; the gear sits above it so a press on
+        // the gear opens the menu instead of starting the run.
+        settings.Transform.SetAsLastSibling();
         ShopButton.Build(flow.InstructionUI.Transform, audioButtons);
         ResultScreens.Build(root, ui, audioButtons);
         WalletBar.Build(audioButtons);

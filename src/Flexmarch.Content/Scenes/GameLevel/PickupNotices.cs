@@ -19,8 +19,16 @@ public sealed class PickupNotices : Behaviour
         foreach (var effect in GameObject.FindObjectsOfType<ICollectibleEffect>(includeInactive: true))
         {
             var source = effect;
-            // A pick-up reports its effect's length, not the change of muscle the player sees: show the change.
-            source.OnCollected += amount => notices.ShowNotification(source.EffectName, source is CollectibleEffect { EffectValue: not 0 } pick ? pick.EffectValue : amount);
+            source.OnCollected += amount => notices.ShowNotification(source.EffectName, Shown(source, amount));
         }
     }
+
+    // The instant pick-up reports its (unused) duration and the injury a flat 0, so the notice reads the change
+    // the runner really got: a dumbbell shows as a green gain, not as "(0)" in red.
+    private static float Shown(ICollectibleEffect effect, int reported) => effect switch
+    {
+        InstantMuscleIncrease instant => instant.EffectValue,
+        InjuryEffect => 1f,
+        _ => reported,
+    };
 }

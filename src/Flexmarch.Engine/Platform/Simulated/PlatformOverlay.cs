@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>
 /// Where the simulated platform services draw and keep time: a persistent canvas above every game screen, and a

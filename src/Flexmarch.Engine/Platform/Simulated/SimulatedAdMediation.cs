@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>
 /// An ad mediation that needs no network: it initialises after a short delay, fills its units from the

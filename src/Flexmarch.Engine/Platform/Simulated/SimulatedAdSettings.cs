@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>
 /// How the simulated mediation behaves. The failures let every path of the game's advertisement code be seen in

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>
 /// An advertisement on screen: the creative on a card over a dark layer that takes every press. An interstitial

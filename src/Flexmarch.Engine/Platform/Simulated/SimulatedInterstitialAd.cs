@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>An interstitial unit of the <see cref="SimulatedAdMediation"/>: loads after a delay, shows in the window, closes at the player's tap.</summary>
 public sealed class SimulatedInterstitialAd : IInterstitialAd

@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>The simulated store's confirmation: the product's name and price, with "BUY" and "CANCEL".</summary>
 public sealed class SimulatedPurchaseDialog : Behaviour

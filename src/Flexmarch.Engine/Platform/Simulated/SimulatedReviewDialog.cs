@@ -1,4 +1,4 @@
-namespace Flexmarch.Engine;
+namespace Flexmarch.Engine.Platform;
 
 /// <summary>The simulated review's rating card: five stars, "Submit" once a star is picked, and "Not now".</summary>
 public sealed class SimulatedReviewDialog : Behaviour
@@ -68,6 +68,9 @@ public sealed class SimulatedReviewDialog : Behaviour
         for (int i = 0; i < _stars.Length; i++) _stars[i].Color = i < Rating ? StarOn : StarOff;
         Submit.Interactable = true;
     }
+
+    /// <summary>Ends another launch's flow with this card's.</summary>
+    internal void AlsoWhenClosed(Action closed) => _onClosed += closed;
 
     /// <summary>Ends the flow, rated or not.</summary>
     public void Close()

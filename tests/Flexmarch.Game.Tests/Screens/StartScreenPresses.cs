@@ -1,0 +1,51 @@
+using Flexmarch.Content;
+using Flexmarch.Game.Tests.Core;
+
+namespace Flexmarch.Game.Tests.Screens;
+
+/// <summary>
+/// The real game scene's start screen pressed with the finger, as a player does: every button there does its own
+/// job, and none lets the press through to the tap-anywhere panel underneath, which would start the run.
+/// </summary>
+public class StartScreenPresses
+{
+    private static HeadlessHost Open()
+    {
+        var host = CoreFixture.NewGame();
+        host.Runtime.Store.SetInt("Coins", 5000);
+        GameContent.RegisterScenes(host.Runtime);
+        host.Load(GameContent.GameLevel);
+        host.Frames(3);
+        return host;
+    }
+
+    private static T Named<T>(string name) where T : Component
+    {
+        foreach (var c in GameObject.FindObjectsOfType<T>(includeInactive: true))
+            if (c.GameObject.Name == name) return c;
+        throw new Xunit.Sdk.XunitException($"the scene has no {typeof(T).Name} named {name}");
+    }
+
+    [Theory]
+    [InlineData("Setting", "SettingsPanel")]
+    [InlineData("TasksButton", "TaskPanel")]
+    public void AButtonOpensItsPanelAndTheRunWaits(string button, string panel)
+    {
+        var host = Open();
+        var flow = ServiceLocator.Get<GameManager>();
+        Pointing.Tap(host, Named<Button>(button));
+        host.Frames(2);
+        Assert.True(Named<Image>(panel).GameObject.ActiveInHierarchy, $"{button} should open {panel}");
+        Assert.True(flow.InstructionUI.ActiveSelf, $"a press on {button} started the run");
+    }
+
+    [Fact]
+    public void AnUpgradeIsBoughtWithoutStartingTheRun()
+    {
+        var host = Open();
+        var flow = ServiceLocator.Get<GameManager>();
+        Pointing.Tap(host, Named<Button>("StrengthUpgrade"));
+        Assert.Equal(2, PlayerPreManager.PlayerMuscle_Level);
+        Assert.True(flow.InstructionUI.ActiveSelf);
+    }
+}
