@@ -4,6 +4,7 @@ namespace Flexmarch.Engine;
 /// A colour ramp over 0 to 1: colour keys at positions, blended linearly between neighbours and held flat
 /// beyond the first and last key. Built once and shared; its keys do not change after construction.
 /// </summary>
+[SharedAsset]
 public sealed class Gradient
 {
     private readonly (float Time, Color Color)[] _keys;
