@@ -52,6 +52,8 @@ public sealed class DesktopHost
     /// <summary>Runs the game; returns the process exit status (2 when what the player asked for cannot be done).</summary>
     public int Run()
     {
+        // The game's sounds are synthesized on worker threads while the window opens and the scene is built.
+        _ = Content.Audio.SoundLibrary.PrepareInBackground();
         var folder = KeyValueStore.ResolveFolder(_options.DataDir);
         var store = new KeyValueStore(folder);
         var runtime = new Runtime(store, _options.Seed);
@@ -186,6 +188,7 @@ public sealed class DesktopHost
             frame++;
             bool last = _options.Frames is int n && frame >= n;
             DrawFrame(runtime, scene, ui, screenshot: last && _options.ScreenshotPath is not null);
+            if (frame == 1) Log.Info($"First frame presented {SinceLaunch().TotalMilliseconds:F0} ms after launch.");
             if (_probe is not null)
             {
                 long now = Stopwatch.GetTimestamp();
@@ -227,6 +230,13 @@ public sealed class DesktopHost
         Raylib.UnloadImage(image);
         if (ok) Log.Info($"Screenshot saved to {full}.");
         else Log.Error($"Screenshot could not be saved to {full}.");
+    }
+
+    // From the moment the process started (the runtime's own start-up included) to now.
+    private static TimeSpan SinceLaunch()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     private static void UpdateScreenSize(Runtime runtime)

@@ -84,7 +84,8 @@ public sealed class Runtime
     /// Runs one frame of <paramref name="realDeltaSeconds"/>. The order, once and for all:
     /// clocks → input (the interface takes its pointer first) → Start of new components → Update → routines →
     /// tweens → animation → fixed steps (FixedUpdate, physics, trigger and collision callbacks) → LateUpdate →
-    /// camera brain → audio → end-of-frame destroys → pending scene load. Drawing follows, by the host.
+    /// camera brain → audio → end-of-frame destroys → pending scene load → skinning (deformed meshes rebuilt from
+    /// the final poses and morph weights). Drawing follows, by the host.
     /// </summary>
     public void Step(double realDeltaSeconds)
     {
@@ -103,6 +104,7 @@ public sealed class Runtime
         Audio.Update();
         Destroyer.Process();
         Scenes.ProcessPendingLoad();
+        Rendering.DeformSkinnedMeshes();
         InputState.EndFrame();
     }
 

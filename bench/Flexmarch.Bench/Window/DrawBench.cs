@@ -49,6 +49,8 @@ internal static class DrawBench
             Console.WriteLine($"       of which the game's step: median {probe.Step.Median:F2} ms, p95 {probe.Step.P95:F2} ms");
             Console.WriteLine(probe.Bare.Line("bare"));
             Console.Write(probe.Heaviest);
+            Console.Write("sampled allocations while the level ran (about one per 100 KB):\n" + probe.Sampler.Describe(8));
+            probe.Sampler.Dispose();
             Console.WriteLine($"game / bare: {probe.Game.Median / Math.Max(probe.Bare.Median, 1e-9):F2}   peak RSS over the level: {probe.PeakRssMiB:F0} MiB");
             return status;
         }
@@ -73,6 +75,7 @@ internal static class DrawBench
         public FrameSamples Game { get; } = new();
         public FrameSamples Bare { get; } = new();
         public FrameSamples Step { get; } = new();
+        public FrameAllocations.AllocationSampler Sampler { get; } = new();
         public double PeakRssMiB { get; private set; }
         public int Width { get; private set; }
         public int Height { get; private set; }
@@ -85,7 +88,11 @@ internal static class DrawBench
         public override void FrameDone(Runtime runtime, SceneRenderer scene, int frame, double frameSeconds, double stepSeconds)
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
-            if (frame == _warmup) Game.Start();
+            if (frame == _warmup)
+            {
+                Game.Start();
+                Sampler.On = true;
+            }
             if (frame > _warmup)
             {
                 Game.Add(frameSeconds, scene.DrawCalls, scene.Triangles, allocated - _allocatedBefore);
@@ -97,6 +104,7 @@ internal static class DrawBench
         public override void BeforeClose(Runtime runtime, SceneRenderer scene)
         {
             Game.Stop();
+            Sampler.On = false;
             PeakRssMiB = ProcessMemory.PeakRssMiB();
             Width = Raylib_cs.Raylib.GetScreenWidth();
             Height = Raylib_cs.Raylib.GetScreenHeight();

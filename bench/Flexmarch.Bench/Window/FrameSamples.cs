@@ -3,10 +3,11 @@ namespace Flexmarch.Bench.Window;
 /// <summary>Frame times and per-frame counts gathered over a run, summarised as median and 95th percentile.</summary>
 internal sealed class FrameSamples
 {
-    private readonly List<double> _ms = new();
+    private readonly List<double> _ms = new(100_000);
     private long _drawCalls;
     private long _triangles;
     private long _allocated;
+    private int _allocatingFrames;
 
     private TimeSpan _cpuStart;
     private TimeSpan _cpuEnd;
@@ -28,6 +29,7 @@ internal sealed class FrameSamples
         _drawCalls += drawCalls;
         _triangles += triangles;
         _allocated += allocatedBytes;
+        if (allocatedBytes > 0) _allocatingFrames++;
     }
 
     public double Median => Percentile(0.5);
@@ -51,5 +53,5 @@ internal sealed class FrameSamples
 
     public string Line(string label) =>
         $"{label,-6} median {Median,6:F2} ms  p95 {P95,6:F2} ms  ({1000.0 / Math.Max(Median, 1e-6),5:F0} fps)  "
-        + $"cpu {CpuMsPerFrame,6:F1} ms  {DrawCallsPerFrame,5:F0} draw calls  {TrianglesPerFrame / 1000.0,6:F1} k triangles  {BytesPerFrame,6:F0} B allocated per frame";
+        + $"cpu {CpuMsPerFrame,6:F1} ms  {DrawCallsPerFrame,5:F0} draw calls  {TrianglesPerFrame / 1000.0,6:F1} k triangles  {BytesPerFrame,6:F0} B allocated per frame (in {_allocatingFrames} of {Count} frames)";
 }

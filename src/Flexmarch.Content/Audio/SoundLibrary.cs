@@ -1,8 +1,10 @@
 namespace Flexmarch.Content.Audio;
 
 /// <summary>
-/// Every sound clip of the game, made by the synthesizer the first time any is asked for (in parallel, well
-/// under a second) and shared from then on. Clips are looked up by their asset names (<see cref="SoundNames"/>).
+/// Every sound clip of the game, shared. Clips are looked up by their asset names (<see cref="SoundNames"/>)
+/// at once: each is synthesized the first time its sound is needed, or ahead of that by
+/// <see cref="PrepareInBackground"/>, which the window host starts at launch so the synthesis (a few hundred
+/// milliseconds of work) runs beside the window's opening and the scene's building instead of before them.
 /// </summary>
 public static class SoundLibrary
 {
@@ -28,59 +30,60 @@ public static class SoundLibrary
     /// <summary>The clip with this asset name, or null.</summary>
     public static AudioClip? Find(string name) => Clips.Value.GetValueOrDefault(name);
 
+    /// <summary>Starts making every clip's sound on worker threads; a clip needed before its turn is made at once.</summary>
+    public static Task PrepareInBackground() => Task.Run(() => Parallel.ForEach(Clips.Value.Values, static clip => clip.Prepare()));
+
     private static Dictionary<string, AudioClip> Build()
     {
         var recipes = Recipes();
-        var made = new AudioClip[recipes.Length];
-        Parallel.For(0, recipes.Length, i => made[i] = recipes[i]());
-        var map = new Dictionary<string, AudioClip>(made.Length, StringComparer.Ordinal);
-        foreach (var clip in made) map.Add(clip.Name, clip);
+        var map = new Dictionary<string, AudioClip>(recipes.Length, StringComparer.Ordinal);
+        foreach (var (name, make) in recipes) map.Add(name, new AudioClip(name, make));
         return map;
     }
 
-    private static Func<AudioClip>[] Recipes() =>
+    private static (string Name, Func<AudioClip> Make)[] Recipes() =>
     [
-        // The longest recipes first, so the parallel build finishes sooner.
-        MusicLoops.Gameplay,
-        MusicLoops.Menu,
-        SoundEffects.CrowdCheering,
-        SoundEffects.SubBassBoom,
-        SoundEffects.Suspense,
-        SoundEffects.WomenCry,
-        SoundEffects.GameOver,
-        SoundEffects.BrickFalling,
-        () => SoundEffects.ManScream(SoundNames.ManScream, 307, 330f),
-        () => SoundEffects.ManScream(SoundNames.Scream, 308, 290f),
-        SoundEffects.GameStart,
-        SoundEffects.ButtonClick,
-        SoundEffects.DoorPassed,
-        SoundEffects.PowerUp,
-        SoundEffects.PowerDown,
-        SoundEffects.Impact,
-        SoundEffects.FemaleGrunt,
-        SoundEffects.Slap,
-        SoundEffects.HardSlap,
-        SoundEffects.MalePainScream,
-        SoundEffects.GetCoins,
-        SoundEffects.CoinDrop,
-        () => SoundEffects.FootStep(SoundNames.FootLeftStep, 95f, 209),
-        () => SoundEffects.FootStep(SoundNames.FootRightStep, 105f, 210),
-        SoundEffects.Jump,
-        SoundEffects.Land,
-        SoundEffects.Trampoline,
-        SoundEffects.FallBack,
-        SoundEffects.FallFront,
-        SoundEffects.FallRoll,
-        () => SoundEffects.Strike(SoundNames.SidePunch, 217, 600f, 2500f, 0.14f, 0.8f),
-        () => SoundEffects.Strike(SoundNames.ForwardKick, 219, 400f, 1800f, 0.18f, 1f),
-        () => SoundEffects.Strike(SoundNames.KickUp, 220, 500f, 3000f, 0.16f, 0.9f),
-        SoundEffects.WallRunning,
-        SoundEffects.Grunt,
-        SoundEffects.Hurt,
-        () => SoundEffects.Dialogue(SoundNames.Dialogue1, 309, [190f, 170f, 210f], [Vowel.A, Vowel.E, Vowel.A]),
-        () => SoundEffects.Dialogue(SoundNames.Dialogue2, 310, [180f, 230f], [Vowel.E, Vowel.O]),
-        SoundEffects.BrickHit,
-        SoundEffects.CheckpointPop,
+        // The longest recipes first, so a parallel build finishes sooner.
+        (SoundNames.GameplayMusic, MusicLoops.Gameplay),
+        (SoundNames.MenuMusic, MusicLoops.Menu),
+        (SoundNames.CrowdCheering, SoundEffects.CrowdCheering),
+        (SoundNames.SubBassBoom, SoundEffects.SubBassBoom),
+        (SoundNames.Suspense, SoundEffects.Suspense),
+        (SoundNames.WomenCry, SoundEffects.WomenCry),
+        (SoundNames.GameOver, SoundEffects.GameOver),
+        (SoundNames.BrickFalling, SoundEffects.BrickFalling),
+        (SoundNames.ManScream, () => SoundEffects.ManScream(SoundNames.ManScream, 307, 330f)),
+        (SoundNames.Scream, () => SoundEffects.ManScream(SoundNames.Scream, 308, 290f)),
+        (SoundNames.GameStart, SoundEffects.GameStart),
+        (SoundNames.ButtonClick, SoundEffects.ButtonClick),
+        (SoundNames.DoorPassed, SoundEffects.DoorPassed),
+        (SoundNames.PowerUpCollected, SoundEffects.PowerUp),
+        (SoundNames.PowerDownCollected, SoundEffects.PowerDown),
+        (SoundNames.Impact, SoundEffects.Impact),
+        (SoundNames.FemaleGrunt, SoundEffects.FemaleGrunt),
+        (SoundNames.Slap, SoundEffects.Slap),
+        (SoundNames.HardSlap, SoundEffects.HardSlap),
+        (SoundNames.MalePainScream, SoundEffects.MalePainScream),
+        (SoundNames.GetCoins, SoundEffects.GetCoins),
+        (SoundNames.CoinDrop, SoundEffects.CoinDrop),
+        (SoundNames.FootLeftStep, () => SoundEffects.FootStep(SoundNames.FootLeftStep, 95f, 209)),
+        (SoundNames.FootRightStep, () => SoundEffects.FootStep(SoundNames.FootRightStep, 105f, 210)),
+        (SoundNames.Jump, SoundEffects.Jump),
+        (SoundNames.Land, SoundEffects.Land),
+        (SoundNames.Trampoline, SoundEffects.Trampoline),
+        (SoundNames.FallBack, SoundEffects.FallBack),
+        (SoundNames.FallFront, SoundEffects.FallFront),
+        (SoundNames.FallRoll, SoundEffects.FallRoll),
+        (SoundNames.SidePunch, () => SoundEffects.Strike(SoundNames.SidePunch, 217, 600f, 2500f, 0.14f, 0.8f)),
+        (SoundNames.ForwardKick, () => SoundEffects.Strike(SoundNames.ForwardKick, 219, 400f, 1800f, 0.18f, 1f)),
+        (SoundNames.KickUp, () => SoundEffects.Strike(SoundNames.KickUp, 220, 500f, 3000f, 0.16f, 0.9f)),
+        (SoundNames.WallRunning, SoundEffects.WallRunning),
+        (SoundNames.Grunt, SoundEffects.Grunt),
+        (SoundNames.Hurt, SoundEffects.Hurt),
+        (SoundNames.Dialogue1, () => SoundEffects.Dialogue(SoundNames.Dialogue1, 309, [190f, 170f, 210f], [Vowel.A, Vowel.E, Vowel.A])),
+        (SoundNames.Dialogue2, () => SoundEffects.Dialogue(SoundNames.Dialogue2, 310, [180f, 230f], [Vowel.E, Vowel.O])),
+        (SoundNames.BrickHit, SoundEffects.BrickHit),
+        (SoundNames.CheckpointPop, SoundEffects.CheckpointPop),
     ];
 
     private static IEnumerable<string> EffectNames() => SoundNames.Effects.Concat(SoundNames.CharacterSounds).Concat(SoundNames.ObstacleSounds);

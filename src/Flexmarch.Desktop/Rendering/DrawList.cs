@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Flexmarch.Desktop.Rendering;
 
 /// <summary>
@@ -9,8 +11,9 @@ namespace Flexmarch.Desktop.Rendering;
 internal sealed class DrawList
 {
     private readonly Dictionary<SurfaceState, int> _stateIds = new();
-    private readonly OpaqueOrder _opaqueOrder = new();
-    private readonly FarToNear _farToNear = new();
+    // Sorting a span with a kept delegate allocates nothing; List.Sort with a comparer wraps it in a new one each call.
+    private static readonly Comparison<DrawItem> OpaqueOrder = CompareOpaque;
+    private static readonly Comparison<DrawItem> FarToNear = CompareFarToNear;
 
     public List<DrawItem> Opaque { get; } = new(512);
     public List<DrawItem> SeeThrough { get; } = new(64);
@@ -43,29 +46,23 @@ internal sealed class DrawList
 
     public void Sort()
     {
-        if (Opaque.Count > 1) Opaque.Sort(_opaqueOrder);
-        if (SeeThrough.Count > 1) SeeThrough.Sort(_farToNear);
+        if (Opaque.Count > 1) CollectionsMarshal.AsSpan(Opaque).Sort(OpaqueOrder);
+        if (SeeThrough.Count > 1) CollectionsMarshal.AsSpan(SeeThrough).Sort(FarToNear);
     }
 
-    private sealed class OpaqueOrder : IComparer<DrawItem>
+    private static int CompareOpaque(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            int c = a.Variant.CompareTo(b.Variant);
-            if (c != 0) return c;
-            c = a.State.CompareTo(b.State);
-            if (c != 0) return c;
-            c = a.Mesh.Id.CompareTo(b.Mesh.Id);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
-        }
+        int c = a.Variant.CompareTo(b.Variant);
+        if (c != 0) return c;
+        c = a.State.CompareTo(b.State);
+        if (c != 0) return c;
+        c = a.Mesh.Id.CompareTo(b.Mesh.Id);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
     }
 
-    private sealed class FarToNear : IComparer<DrawItem>
+    private static int CompareFarToNear(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            int c = b.Depth.CompareTo(a.Depth);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
-        }
+        int c = b.Depth.CompareTo(a.Depth);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
     }
 }

@@ -18,6 +18,9 @@ internal sealed class GpuMesh
     /// <summary>The engine mesh's version the buffers hold.</summary>
     public int Version;
 
+    /// <summary>The engine mesh's shape version the buffers hold (UVs, colours, triangles).</summary>
+    public int ShapeVersion;
+
     /// <summary>Engine vertex and index counts the buffers were sized for.</summary>
     public int SourceVertices;
     public int SourceIndices;

@@ -4,8 +4,9 @@ namespace Flexmarch.Desktop.Rendering;
 
 /// <summary>
 /// Uploads engine meshes to the GPU once and refreshes them only when <c>Mesh.Version</c> moves: same-sized data
-/// goes through <c>UpdateMeshBuffer</c> into the existing buffers (skinned and morphed meshes change every
-/// frame), a change of size re-creates the buffers. Meshes not drawn for a while are unloaded.
+/// goes through <c>UpdateMeshBuffer</c> into the existing buffers, and when <c>Mesh.ShapeVersion</c> stood still
+/// (a skinned or morphed mesh, posed every frame) only positions and normals are sent; a change of size
+/// re-creates the buffers. Meshes not drawn for a while are unloaded.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -56,7 +57,7 @@ internal sealed unsafe class MeshCache : IDisposable
     private void Refresh(GpuMesh g)
     {
         var src = g.Source;
-        bool sameShape = g.Drawable && src.Vertices.Length == g.SourceVertices && src.Indices.Length == g.SourceIndices
+        bool sameShape = g.Drawable && g.Mesh.Vertices != null && src.Vertices.Length == g.SourceVertices && src.Indices.Length == g.SourceIndices
             && (src.Colors is not null && src.Colors.Length == src.Vertices.Length) == g.HasColors;
         if (!sameShape)
         {
@@ -64,7 +65,15 @@ internal sealed unsafe class MeshCache : IDisposable
             Create(g);
             return;
         }
+        bool verticesOnly = src.ShapeVersion == g.ShapeVersion;
         g.Version = src.Version;
+        g.ShapeVersion = src.ShapeVersion;
+        if (verticesOnly)
+        {
+            MeasureBounds(g);
+            SendVertices(g);
+            return;
+        }
         if (!IndicesValid(src))
         {
             Unload(g);
@@ -81,6 +90,32 @@ internal sealed unsafe class MeshCache : IDisposable
         if (g.Indexed) Raylib.UpdateMeshBuffer(m, 6, m.Indices, m.TriangleCount * 3 * sizeof(ushort), 0);
     }
 
+    // Positions and normals only. Indexed meshes go straight from the engine's arrays; unrolled ones are laid
+    // out triangle by triangle in the native arrays first.
+    private static void SendVertices(GpuMesh g)
+    {
+        var src = g.Source;
+        ref var m = ref g.Mesh;
+        bool hasNormals = src.Normals.Length == src.Vertices.Length;
+        if (g.Indexed)
+        {
+            Raylib.UpdateMeshBuffer(m, 0, (ReadOnlySpan<Vector3>)src.Vertices, 0);
+            if (hasNormals) Raylib.UpdateMeshBuffer(m, 2, (ReadOnlySpan<Vector3>)src.Normals, 0);
+            return;
+        }
+        int vc = m.VertexCount;
+        var pos = new Span<Vector3>(m.Vertices, vc);
+        var nrm = new Span<Vector3>(m.Normals, vc);
+        for (int k = 0; k < vc; k++)
+        {
+            int i = src.Indices[k];
+            pos[k] = src.Vertices[i];
+            nrm[k] = hasNormals ? src.Normals[i] : Vector3.UnitY;
+        }
+        Raylib.UpdateMeshBuffer(m, 0, m.Vertices, vc * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(m, 2, m.Normals, vc * 3 * sizeof(float), 0);
+    }
+
     private static bool IndicesValid(Engine.Mesh src)
     {
         int n = src.Vertices.Length;
@@ -93,6 +128,7 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         var src = g.Source;
         g.Version = src.Version;
+        g.ShapeVersion = src.ShapeVersion;
         g.SourceVertices = src.Vertices.Length;
         g.SourceIndices = src.Indices.Length;
         g.HasColors = src.Colors is not null && src.Colors.Length == src.Vertices.Length;
@@ -118,6 +154,23 @@ internal sealed unsafe class MeshCache : IDisposable
         MeasureBounds(g);
         Raylib.UploadMesh(ref g.Mesh, src.IsDynamic);
         g.Drawable = true;
+        if (!src.IsDynamic) DropNativeCopies(ref g.Mesh);
+    }
+
+    // Once a still mesh is in its buffers the native arrays it was filled from are dead weight (the engine keeps
+    // its own arrays, and a change re-creates the mesh); dynamic meshes keep theirs to refill.
+    private static void DropNativeCopies(ref Raylib_cs.Mesh m)
+    {
+        Raylib.MemFree(m.Vertices);
+        Raylib.MemFree(m.TexCoords);
+        Raylib.MemFree(m.Normals);
+        Raylib.MemFree(m.Colors);
+        Raylib.MemFree(m.Indices);
+        m.Vertices = null;
+        m.TexCoords = null;
+        m.Normals = null;
+        m.Colors = null;
+        m.Indices = null;
     }
 
     // Copies the engine arrays into the native arrays raylib uploads from.

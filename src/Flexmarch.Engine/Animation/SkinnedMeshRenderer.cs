@@ -4,8 +4,9 @@ namespace Flexmarch.Engine;
 /// Draws <see cref="SharedMesh"/> deformed on the CPU: morph targets first (weights 0..100 nominal, any value
 /// accepted: 140 carries the shape 1.4 times as far, negative values push the other way), then linear-blend
 /// skinning by the world placement of <see cref="Bones"/> relative to this renderer's object. The deformed copy
-/// is rebuilt when <see cref="DrawMesh"/> is read after the pose or a weight changed, and only then; moving the
-/// whole character without posing it costs nothing.
+/// is rebuilt by <see cref="UpdateDeformedMesh"/> — the frame's skinning phase, last in the step — when the pose
+/// or a weight changed, and only then; moving the whole character without posing it costs nothing. Reading
+/// <see cref="DrawMesh"/> never deforms: it is what the last phase built.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
@@ -19,6 +20,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     [NotCopied] private Vector3[] _morphPos = Array.Empty<Vector3>();
     [NotCopied] private Vector3[] _morphNrm = Array.Empty<Vector3>();
     [NotCopied] private bool _dirty = true;
+    [NotCopied] private bool _shapeDirty = true;
     [NotCopied] private bool _morphValid;
     [NotCopied] private bool _hasMorph;
     [NotCopied] private MeshSkin? _morphFrom;
@@ -57,24 +59,44 @@ public sealed class SkinnedMeshRenderer : Renderer
         return _weights[index];
     }
 
-    /// <summary>The deformed mesh for this frame (dynamic; its version moves only when its vertices did).</summary>
-    public override Mesh? DrawMesh
+    /// <summary>
+    /// The mesh the last skinning phase built (dynamic; its version moves only when its vertices did), or null
+    /// before the first one has run for the current <see cref="SharedMesh"/>.
+    /// </summary>
+    public override Mesh? DrawMesh => SharedMesh is { } shared && ReferenceEquals(shared, _deformedFrom) ? _deformed : null;
+
+    /// <summary>
+    /// Brings the deformed mesh up to date with the bones' pose and the morph weights; does nothing when neither
+    /// moved. The frame's skinning phase calls it for every enabled skinned renderer.
+    /// </summary>
+    public void UpdateDeformedMesh()
     {
-        get
-        {
-            var shared = SharedMesh;
-            if (shared is null) return null;
-            Deform(shared);
-            return _deformed;
-        }
+        var shared = SharedMesh;
+        if (shared is not null) Deform(shared);
     }
 
     public override Matrix4x4 DrawMatrix => Transform.LocalToWorldMatrix;
 
-    /// <summary>Forces the next read of <see cref="DrawMesh"/> to rebuild (after editing the shared arrays).</summary>
-    public void MarkDirty() => _dirty = true;
+    /// <summary>Makes the next skinning phase rebuild everything, UVs, colours and triangles too (after editing the shared arrays).</summary>
+    public void MarkDirty()
+    {
+        _dirty = true;
+        _shapeDirty = true;
+    }
 
-    protected internal override void OnCopied() => _dirty = true;
+    protected internal override void OnCopied() => MarkDirty();
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        Runtime.Current.Rendering.SkinnedMeshes.Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        Runtime.Current.Rendering.SkinnedMeshes.Remove(this);
+    }
 
     private void EnsureWeights()
     {
@@ -99,6 +121,13 @@ public sealed class SkinnedMeshRenderer : Renderer
             };
             _deformedFrom = shared;
             _dirty = true;
+            _shapeDirty = false;
+        }
+        else if (_shapeDirty)
+        {
+            _deformed.UV = shared.UV;
+            _deformed.Colors = shared.Colors;
+            _deformed.Indices = shared.Indices;
         }
         EnsureWeights();
         var skin = Skin;
@@ -142,7 +171,10 @@ public sealed class SkinnedMeshRenderer : Renderer
         {
             SkinVertices(skin!.BoneWeights, pos, nrm, hasNormals, outPos, outNrm);
         }
-        _deformed.MarkChanged();
+        // A pose or a weight moves only positions and normals: the host need not send the rest again.
+        if (_shapeDirty) _deformed.MarkChanged();
+        else _deformed.MarkVerticesChanged();
+        _shapeDirty = false;
     }
 
     /// <summary>Fills the skinning matrices (bind pose → bone world → this renderer's space); says whether they moved.</summary>

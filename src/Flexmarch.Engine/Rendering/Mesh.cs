@@ -2,7 +2,8 @@ namespace Flexmarch.Engine;
 
 /// <summary>
 /// Triangle geometry shared by renderers. Change the arrays and call <see cref="MarkChanged"/>; the host
-/// re-uploads a mesh whose <see cref="Version"/> moved.
+/// re-uploads a mesh whose <see cref="Version"/> moved. When only positions and normals moved (a skinned or
+/// morphed mesh, every frame), <see cref="MarkVerticesChanged"/> lets the host send just those.
 /// </summary>
 [SharedAsset]
 public sealed class Mesh
@@ -20,8 +21,11 @@ public sealed class Mesh
     /// <summary>Three indices per triangle, counter-clockwise seen from outside.</summary>
     public int[] Indices { get; set; } = Array.Empty<int>();
 
-    /// <summary>Bumped by <see cref="MarkChanged"/>; hosts compare it with what they uploaded.</summary>
+    /// <summary>Bumped by <see cref="MarkChanged"/> and <see cref="MarkVerticesChanged"/>; hosts compare it with what they uploaded.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Bumped by <see cref="MarkChanged"/> only: while it stands, UVs, colours and triangles are as they were.</summary>
+    public int ShapeVersion { get; private set; }
 
     /// <summary>Whether the host should expect the vertices to change every so often (skinned and morphed meshes).</summary>
     public bool IsDynamic { get; set; }
@@ -29,7 +33,15 @@ public sealed class Mesh
     /// <summary>Host-side data (the uploaded buffers); the engine never reads it.</summary>
     public object? HostData { get; set; }
 
-    public void MarkChanged() => Version++;
+    /// <summary>Anything may have changed: every array is sent again.</summary>
+    public void MarkChanged()
+    {
+        Version++;
+        ShapeVersion++;
+    }
+
+    /// <summary>Only <see cref="Vertices"/> and <see cref="Normals"/> changed, in place and at the same length.</summary>
+    public void MarkVerticesChanged() => Version++;
 
     public (Vector3 Min, Vector3 Max) Bounds()
     {

@@ -4,6 +4,12 @@ namespace Flexmarch.Engine.Tests.Animation;
 
 public sealed class HumanoidRigBuild
 {
+    private static Mesh Deformed(SkinnedMeshRenderer body)
+    {
+        body.UpdateDeformedMesh();
+        return body.DrawMesh!;
+    }
+
     [Fact]
     public void RigHasTheGamesBoneNamesStandsOnTheFloorAndFacesForward()
     {
@@ -15,7 +21,7 @@ public sealed class HumanoidRigBuild
         var body = rig.Bodies[0];
         Assert.Equal(HumanoidBuilder.MuscleIndex, body.GetBlendShapeIndex(HumanoidBuilder.MuscleShape));
 
-        var (min, max) = body.DrawMesh!.Bounds();
+        var (min, max) = Deformed(body).Bounds();
         Assert.InRange(min.Y, -0.01f, 0.02f);
         Assert.InRange(max.Y, 1.75f, 1.85f);
         // The nose and shoe tips point along +z.
@@ -28,9 +34,9 @@ public sealed class HumanoidRigBuild
     {
         _ = new HeadlessHost();
         var body = HumanoidBuilder.Build(HumanoidLook.Runner).Bodies[0];
-        var thin = body.DrawMesh!.Vertices.ToArray();
+        var thin = Deformed(body).Vertices.ToArray();
         body.SetBlendShapeWeight(0, 100f);
-        var mesh = body.DrawMesh!;
+        var mesh = Deformed(body);
 
         float Width(Vector3[] verts, float y0, float y1)
         {
@@ -61,7 +67,7 @@ public sealed class HumanoidRigBuild
         // Beyond 100 the same shape carries on: 140 is 1.4 times the offset of 100.
         var at100 = big.ToArray();
         body.SetBlendShapeWeight(0, 140f);
-        var at140 = body.DrawMesh!.Vertices;
+        var at140 = Deformed(body).Vertices;
         int probe = Array.FindIndex(thin, v => v.Y > 1.25f && v.Y < 1.3f && v.X > 0.2f);
         Assert.True(probe >= 0);
         var expected = thin[probe] + (at100[probe] - thin[probe]) * 1.4f;

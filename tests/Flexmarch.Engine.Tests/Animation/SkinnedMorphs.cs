@@ -27,6 +27,13 @@ public sealed class SkinnedMorphs
         return (r, lower, upper);
     }
 
+    // What the frame's skinning phase does for each enabled skinned renderer.
+    private static Mesh Deformed(SkinnedMeshRenderer r)
+    {
+        r.UpdateDeformedMesh();
+        return r.DrawMesh!;
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
         => Assert.True(Vector3.Distance(expected, actual) < 1e-5f, $"expected {expected}, got {actual}");
 
@@ -43,7 +50,7 @@ public sealed class SkinnedMorphs
         Assert.Equal(0, muscle);
         r.SetBlendShapeWeight(muscle, weight);
         Assert.Equal(weight, r.GetBlendShapeWeight(muscle));
-        var mesh = r.DrawMesh!;
+        var mesh = Deformed(r);
         Assert.True(mesh.IsDynamic);
         Assert.Equal(x, mesh.Vertices[0].X, 5);
         Assert.Equal(x, mesh.Vertices[1].X, 5);
@@ -55,32 +62,32 @@ public sealed class SkinnedMorphs
     {
         _ = new HeadlessHost();
         var (r, lower, upper) = TwoBoneBody();
-        var mesh = r.DrawMesh!;
+        var mesh = Deformed(r);
         int version = mesh.Version;
         Assert.Same(mesh, r.DrawMesh);
         Assert.Equal(version, mesh.Version);
 
         // Moving the whole character does not re-skin.
         r.Transform.Position = new Vector3(5, 0, 0);
-        _ = r.DrawMesh;
+        r.UpdateDeformedMesh();
         Assert.Equal(version, mesh.Version);
 
         // Bending the upper bone about its own joint leaves the vertex on that joint in place.
         upper.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
         upper.LocalPosition = new Vector3(0, 1, 0);
-        _ = r.DrawMesh;
+        r.UpdateDeformedMesh();
         Assert.NotEqual(version, mesh.Version);
         AssertNear(new Vector3(0, 1, 0), mesh.Vertices[1]);
         Assert.Equal(0f, mesh.Vertices[0].Length(), 5);
 
         lower.LocalPosition = new Vector3(0, 2, 0);
-        _ = r.DrawMesh;
+        r.UpdateDeformedMesh();
         Assert.Equal(2f, mesh.Vertices[0].Y, 5);
         // Half on the lower bone, at (0, 2.5); half on the bent upper bone, 0.5 below its joint at (0, 3) turned to (0.5, 3).
         AssertNear(new Vector3(0.25f, 2.75f, 0), mesh.Vertices[2]);
         int v2 = mesh.Version;
         r.SetBlendShapeWeight(0, 100);
-        _ = r.DrawMesh;
+        r.UpdateDeformedMesh();
         Assert.NotEqual(v2, mesh.Version);
     }
 
@@ -96,8 +103,42 @@ public sealed class SkinnedMorphs
         Assert.NotSame(r.Bones[0], cr.Bones[0]);
         Assert.True(cr.Bones[0].IsChildOf(copy.Transform));
         cr.Bones[0].LocalPosition = new Vector3(0, 3, 0);
-        Assert.NotSame(r.DrawMesh, cr.DrawMesh);
+        Assert.NotSame(Deformed(r), Deformed(cr));
         Assert.Equal(3f, cr.DrawMesh!.Vertices[0].Y, 5);
         Assert.Equal(0f, r.DrawMesh!.Vertices[0].Y, 5);
+    }
+
+    [Fact]
+    public void TheFramesSkinningPhaseDeformsAndDrawingOnlyReads()
+    {
+        var host = new HeadlessHost();
+        var (r, _, upper) = TwoBoneBody();
+        Assert.Null(r.DrawMesh);
+        host.Frame();
+        var mesh = r.DrawMesh!;
+        Assert.NotNull(mesh);
+        int version = mesh.Version, shape = mesh.ShapeVersion;
+
+        // A pose and a weight set between frames show only after the next step, however often the mesh is read.
+        upper.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        r.SetBlendShapeWeight(0, 100);
+        Assert.Same(mesh, r.DrawMesh);
+        Assert.Equal(version, r.DrawMesh!.Version);
+        host.Frame();
+        Assert.NotEqual(version, mesh.Version);
+        Assert.Equal(0.1f, mesh.Vertices[0].X, 5);
+        // Posing and morphing move positions and normals only, so the host sends just those.
+        Assert.Equal(shape, mesh.ShapeVersion);
+
+        r.MarkDirty();
+        host.Frame();
+        Assert.NotEqual(shape, mesh.ShapeVersion);
+
+        // A disabled renderer is left out of the phase.
+        r.Enabled = false;
+        int before = mesh.Version;
+        upper.LocalRotation = Quaternion.Identity;
+        host.Frame();
+        Assert.Equal(before, mesh.Version);
     }
 }

@@ -1,0 +1,99 @@
+using System.Diagnostics.Tracing;
+using System.Globalization;
+using Flexmarch.Content;
+using Flexmarch.Content.Player;
+using Flexmarch.Desktop;
+using Flexmarch.Game;
+
+namespace Flexmarch.Bench;
+
+/// <summary>
+/// Runs a level headless with the runner running by himself and prints the bytes allocated per steady frame,
+/// with the types the runtime's allocation sampling saw (one sample about every 100 KB), to find what a frame
+/// still allocates.
+/// <code>dotnet run -c Release --project bench/Flexmarch.Bench -- allocations --level 30 --frames 20000</code>
+/// </summary>
+internal static class FrameAllocations
+{
+    private const int RunFrames = 1200;
+
+    public static int Run(string[] args)
+    {
+        int level = 30, frames = 20000, warmup = 120;
+        for (int i = 0; i + 1 < args.Length; i += 2)
+        {
+            int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            switch (args[i])
+            {
+                case "--level": level = value; break;
+                case "--frames": frames = value; break;
+                default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
+            }
+        }
+        Environment.SetEnvironmentVariable(AutoRunInput.EnvironmentVariable, "1");
+        ServiceLocator.ClearServices();
+        var host = new HeadlessHost();
+        host.Runtime.Store.SetInt(DesktopHost.CurrentLevelKey, level);
+        GameContent.RegisterScenes(host.Runtime);
+        using (var load = new AllocationSampler { On = true })
+        {
+            long start = GC.GetTotalAllocatedBytes(precise: true);
+            host.Load(GameContent.GameLevel);
+            host.Frames(warmup);
+            Console.WriteLine($"loading the level and its first {warmup} frames: {(GC.GetTotalAllocatedBytes(precise: true) - start) / 1048576.0:F1} MiB allocated, on all threads");
+            Console.Write(load.Describe(12));
+        }
+
+        // Runs of a level: the first moments after a load (and the reload itself) are left out, then a
+        // stretch of running frames is measured.
+        using var listener = new AllocationSampler();
+        long allocated = 0;
+        int measured = 0;
+        while (measured < frames)
+        {
+            host.Runtime.Scenes.LoadSceneAsync(host.Runtime.Scenes.ActiveScene.BuildIndex);
+            host.Frames(warmup);
+            listener.On = true;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            int n = Math.Min(RunFrames, frames - measured);
+            host.Frames(n);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            listener.On = false;
+            measured += n;
+        }
+        Console.WriteLine($"level {level}: {allocated / (double)measured:F1} B allocated per running frame over {measured} frames");
+        Console.Write(listener.Describe(25));
+        return 0;
+    }
+
+    internal sealed class AllocationSampler : EventListener
+    {
+        public Dictionary<string, int> Counts { get; } = new();
+
+        public volatile bool On;
+
+        public string Describe(int top)
+        {
+            var sb = new System.Text.StringBuilder();
+            lock (Counts)
+                foreach (var (type, count) in Counts.OrderByDescending(p => p.Value).Take(top))
+                    sb.Append($"  {count,5} x {type}\n");
+            return sb.ToString();
+        }
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1 /* GC */);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs e)
+        {
+            if (!On) return;
+            if (e.EventName is not "GCAllocationTick_V4" and not "GCAllocationTick_V3" || e.Payload is null) return;
+            int i = e.PayloadNames!.IndexOf("TypeName");
+            var type = i >= 0 ? e.Payload[i] as string ?? "?" : "?";
+            lock (Counts) Counts[type] = Counts.TryGetValue(type, out int n) ? n + 1 : 1;
+        }
+    }
+}
