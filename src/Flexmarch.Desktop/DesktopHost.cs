@@ -62,6 +62,7 @@ public sealed class DesktopHost
         if (logFile is not null) runtime.Logger.AddSink(logFile);
         GameContent.RegisterScenes(runtime);
         Content.Services.PlatformSetup.Install(runtime);
+        runtime.Platform.UrlOpener = PlatformServices.OpenWithSystem;
         if (runtime.Scenes.GetBuildIndex(_options.Scene) < 0)
         {
             Console.Error.WriteLine($"Unknown scene: {_options.Scene}");
