@@ -48,6 +48,7 @@ public class SlapDuelLevel
         Assert.True(FightLevel.WinScreenShown);
         Assert.False(FightLevel.Flow.GameUi.levelLostUI.ActiveSelf);
         Assert.Equal(Level + 1, PlayerPreManager.CurrentLevel);
+        Assert.Equal(1, TaskManager.GetBossFightsToday()); // a won fight counts for the daily task
         Assert.Equal(start - slaps.Sum(s => s.Damage), duel.BossHealth);
         Assert.True(duel.soulRelease!.ActiveSelf);
         Assert.True(duel.playerAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Celebrate"));
@@ -70,6 +71,7 @@ public class SlapDuelLevel
         Assert.True(FightLevel.Flow.GameUi.levelLostUI.ActiveSelf);
         Assert.False(FightLevel.WinScreenShown);
         Assert.Equal(Level, PlayerPreManager.CurrentLevel);
+        Assert.Equal(1, TaskManager.GetBossFightsToday()); // so does a lost one
         Assert.True(duel.playerAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Dying"));
         Assert.True(duel.bossAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Celebrate"));
         Assert.Equal(0f, duel.playerHealthBar!.currentHealth);
