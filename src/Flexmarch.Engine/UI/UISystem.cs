@@ -21,7 +21,7 @@ public sealed partial class UISystem
     public ITextMeasurer TextMeasurer { get; set; } = new FixedWidthTextMeasurer();
 
     /// <summary>Window pixels a pressed pointer must move before a drag begins.</summary>
-    public float DragThreshold { get; set; } = 10f;
+    public float DragThreshold { get; internal set; } = 10f;
 
     /// <summary>The root canvases in drawing order (lowest <see cref="Canvas.SortingOrder"/> first), as of the last layout.</summary>
     public IReadOnlyList<Canvas> DrawOrder => _drawOrder;
