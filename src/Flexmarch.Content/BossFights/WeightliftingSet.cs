@@ -61,8 +61,7 @@ public static class WeightliftingSet
         fight.playerTransform = FightSetPieces.Mark("PlayerMark", set, new Vector3(0f, PlatformTop, PlatformZ), 180f);
         fight.weights = BuildBarbell(set, new Vector3(0f, PlatformTop + PlateRadius, PlatformZ - BarAhead));
 
-        FightSetPieces.Banner(set, "Banner", "HEAVY LIFT", new Vector3(0f, 4.6f, FightArena.ArenaLength - 0.7f), new Vector2(6f, 1.3f),
-            Color.FromHex("#fcbf49"), Color.FromHex("#1d1d1f"));
+        FightSetPieces.EndBanner(set, "HEAVY LIFT", Color.FromHex("#fcbf49"), Color.FromHex("#1d1d1f"));
         BuildWeightBoard(set);
         FightCrowd.Build(set, 9f, 27f, 6, seed: 2202);
 
