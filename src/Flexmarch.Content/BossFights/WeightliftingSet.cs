@@ -30,15 +30,7 @@ public static class WeightliftingSet
     public static readonly int[] Plates = [25, 25, 20, 15];
 
     /// <summary>The bar's own 20 kg and both sides' plates.</summary>
-    public static int TotalKilograms
-    {
-        get
-        {
-            int total = 20;
-            foreach (int p in Plates) total += 2 * p;
-            return total;
-        }
-    }
+    public static int TotalKilograms => 20 + 2 * Plates.Sum();
 
     private static readonly SegmentTheme Theme = FightArena.Theme("#f77f00", "#e06f00", "#d62828", "#fcbf49");
 
