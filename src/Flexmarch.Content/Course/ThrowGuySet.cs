@@ -33,6 +33,12 @@ public static class ThrowGuySet
 
     public const int CameraPriority = 40;
 
+    /// <summary>Where the flight camera hangs from the guy's hips: to the side and a little behind, above the near rail.</summary>
+    private static readonly Vector3 FlightOffset = new(3.9f, 3.1f, -2.7f);
+
+    /// <summary>The distance labels' turn about y, so they face the flight camera's view.</summary>
+    private static readonly float LabelYaw = MathF.Atan2(-FlightOffset.X, -FlightOffset.Z) * 180f / MathF.PI;
+
     private static readonly SegmentTheme Theme = FightArena.Theme("#6a4c93", "#5c4080", "#1982c4", "#ffca3a");
 
     public static BossFightBase Build()
@@ -82,7 +88,9 @@ public static class ThrowGuySet
 
         FightSetPieces.Banner(set, "Banner", "THROW A GUY", new Vector3(0f, 4.7f, FightArena.ArenaLength - 0.7f), new Vector2(6f, 1.3f),
             Color.FromHex("#1982c4"), Color.FromHex("#ffca3a"));
-        Lamps(set);
+        // A row of lamps over the track, one side then the other.
+        FightSetPieces.HangingLamps(set, Theme.Accent,
+            [.. Enumerable.Range(0, 4).Select(i => new Vector3(i % 2 == 0 ? -2.2f : 2.2f, 4.6f, GuyZ + 1f + i * 5f))]);
         FightCrowd.Build(set, 5f, 27f, 7, seed: 5106);
 
         var canvas = UI.CreateCanvas("Throw Meter UI", sortingOrder: 15);
@@ -140,11 +148,14 @@ public static class ThrowGuySet
             var checkpoint = markObject.AddComponent<ThrowGuy_Checkpoint>();
             checkpoint.triggerSound = pop;
             var label = new GameObject("Label", markObject.Transform);
-            label.Transform.LocalPosition = new Vector3(-TrackWidth / 2f - 0.45f, 0.7f, 0f);
+            // The whole metres stand above the line of the smaller marks between them.
+            label.Transform.LocalPosition = new Vector3(-TrackWidth / 2f - 0.45f, k == 0 ? 0.85f : 0.62f, 0f);
+            // Turned towards the flight camera, which looks across the track and down it.
+            label.Transform.LocalEulerAngles = new Vector3(0f, LabelYaw, 0f);
             var text = label.AddComponent<TextMesh>();
             text.Text = "0.0 m";
             text.Color = k == 0 ? Color.White : Color.FromHex("#ffca3a");
-            text.CharacterSize = k == 0 ? 0.22f : 0.07f;
+            text.CharacterSize = k == 0 ? 0.24f : 0.08f;
             text.CastShadows = false;
             checkpoint.text = text;
             var tick = new GameObject("Check", markObject.Transform);
@@ -193,26 +204,6 @@ public static class ThrowGuySet
         return aim.Transform;
     }
 
-    /// <summary>A row of lamps hanging over the track, lit bulbs under coloured shades.</summary>
-    private static void Lamps(Transform set)
-    {
-        var shades = new MeshComposer();
-        var bulbs = new MeshComposer();
-        var cord = Color.FromHex("#1d1d1d");
-        var bulb = Color.FromHex("#fff1b8");
-        for (int i = 0; i < 4; i++)
-        {
-            float x = i % 2 == 0 ? -2.2f : 2.2f, y = 4.6f, z = GuyZ + 1f + i * 5f;
-            shades.Block(x, y + 0.5f, z, new Vector3(0.04f, CourseGeometry.WallHeight + CourseGeometry.MatTop - y - 0.5f, 0.04f), cord);
-            shades.Frustum(new Vector3(x, y + 0.25f, z), 0.5f, 0.16f, 0.5f, Theme.Accent);
-            bulbs.Sphere(new Vector3(x, y + 0.02f, z), 0.2f, bulb);
-        }
-        FightArena.Paint(new GameObject("Lamp Shades", set), shades.Build("Lamp Shades"));
-        var lit = new GameObject("Lamp Bulbs", set);
-        FightArena.Paint(lit, bulbs.Build("Lamp Bulbs"));
-        lit.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = bulb;
-    }
-
     private static VirtualCamera Camera(string name, Transform set, Vector3 at, Transform lookAt, Transform? follow)
     {
         var go = new GameObject(name, set);
@@ -224,7 +215,7 @@ public static class ThrowGuySet
         if (follow is not null)
         {
             cam.Follow = follow;
-            cam.FollowOffset = new Vector3(3.2f, 2.9f, -3.8f);
+            cam.FollowOffset = FlightOffset;
         }
         go.SetActive(false);
         return cam;
