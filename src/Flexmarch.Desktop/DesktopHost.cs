@@ -62,6 +62,7 @@ public sealed class DesktopHost
         if (logFile is not null) runtime.Logger.AddSink(logFile);
         GameContent.RegisterScenes(runtime);
         Content.Services.PlatformSetup.Install(runtime);
+        runtime.Platform.UrlOpener = PlatformServices.OpenWithSystem;
         if (runtime.Scenes.GetBuildIndex(_options.Scene) < 0)
         {
             Console.Error.WriteLine($"Unknown scene: {_options.Scene}");
@@ -130,7 +131,7 @@ public sealed class DesktopHost
     private bool OpenWindow()
     {
         bool msaa = _options.Msaa == AntiAliasing.On;
-        if (!InitWindow(msaa)) return false;
+        if (!InitWindow(msaa, _options.Size)) return false;
         if (_options.Msaa == AntiAliasing.Auto)
         {
             string? renderer = GraphicsDriver.RendererName();
@@ -139,18 +140,18 @@ public sealed class DesktopHost
             if (msaa)
             {
                 Raylib.CloseWindow();
-                if (!InitWindow(true)) return false;
+                if (!InitWindow(true, _options.Size)) return false;
             }
         }
         return true;
     }
 
-    private static bool InitWindow(bool msaa)
+    private static bool InitWindow(bool msaa, (int Width, int Height)? size)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Flexmarch");
+        Raylib.InitWindow(size?.Width ?? DefaultWidth, size?.Height ?? DefaultHeight, "Flexmarch");
         if (Raylib.IsWindowReady()) return true;
         Log.Error("The window could not be opened (is there a display with OpenGL 3.3? try xvfb-run).");
         return false;

@@ -16,6 +16,7 @@ public sealed class HostOptions
           --scene NAME       start in scene NAME (default: GameLevel)
           --level N          set the stored "CurrentLevel" to N before the scene loads
           --msaa MODE        anti-aliasing: auto (default: on, except under a software renderer), on or off
+          --size WxH         open the window W by H pixels (default: 540x960)
           --help             print this text
         """;
 
@@ -34,6 +35,12 @@ public sealed class HostOptions
 
     /// <summary>Whether edges are smoothed with 4× multisampling.</summary>
     public AntiAliasing Msaa { get; private set; } = AntiAliasing.Auto;
+
+    /// <summary>The window's size in pixels when it opens; null opens it at the default portrait size.</summary>
+    public (int Width, int Height)? Size { get; private set; }
+
+    public const int MinWindowSide = 200;
+    public const int MaxWindowSide = 8192;
 
     public bool ShowHelp { get; private set; }
 
@@ -63,7 +70,7 @@ public sealed class HostOptions
                 options.ShowHelp = true;
                 continue;
             }
-            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--seed" or "--scene" or "--level" or "--msaa"))
+            if (name is not ("--frames" or "--screenshot" or "--data-dir" or "--seed" or "--scene" or "--level" or "--msaa" or "--size"))
             {
                 error = $"Unknown option: {arg}";
                 return false;
@@ -103,6 +110,16 @@ public sealed class HostOptions
                     break;
                 case "--scene":
                     options.Scene = value;
+                    break;
+                case "--size":
+                    var parts = value.Split('x', 'X');
+                    if (parts.Length != 2 || !TryInt(parts[0], out int w) || !TryInt(parts[1], out int h)
+                        || w < MinWindowSide || h < MinWindowSide || w > MaxWindowSide || h > MaxWindowSide)
+                    {
+                        error = $"--size wants WIDTHxHEIGHT, each from {MinWindowSide} to {MaxWindowSide} pixels, not \"{value}\".";
+                        return false;
+                    }
+                    options.Size = (w, h);
                     break;
                 case "--msaa":
                     switch (value)

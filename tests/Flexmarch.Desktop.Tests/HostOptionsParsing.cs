@@ -10,6 +10,7 @@ public class HostOptionsParsing
         string[] args =
         {
             "--frames", "120", "--screenshot=/tmp/a b.png", "--data-dir", "/tmp/data", "--seed=-7", "--scene", "Shop", "--level", "3", "--msaa=off",
+            "--size", "1280x720",
         };
         Assert.True(HostOptions.TryParse(args, out var o, out var error), error);
         Assert.Equal(120, o.Frames);
@@ -19,6 +20,7 @@ public class HostOptionsParsing
         Assert.Equal("Shop", o.Scene);
         Assert.Equal(3, o.Level);
         Assert.Equal(AntiAliasing.Off, o.Msaa);
+        Assert.Equal((1280, 720), o.Size);
         Assert.False(o.ShowHelp);
     }
 
@@ -32,6 +34,7 @@ public class HostOptionsParsing
         Assert.Null(o.Level);
         Assert.Equal("GameLevel", o.Scene);
         Assert.Equal(AntiAliasing.Auto, o.Msaa);
+        Assert.Null(o.Size);
     }
 
     [Theory]
@@ -48,6 +51,9 @@ public class HostOptionsParsing
     [InlineData("--level wants a whole number from 0 to 99999, not \"99999999999\".", "--level", "99999999999")]
     [InlineData("Option --help takes no value.", "--help=yes")]
     [InlineData("--msaa wants auto, on or off, not \"4\".", "--msaa", "4")]
+    [InlineData("--size wants WIDTHxHEIGHT, each from 200 to 8192 pixels, not \"720\".", "--size", "720")]
+    [InlineData("--size wants WIDTHxHEIGHT, each from 200 to 8192 pixels, not \"100x900\".", "--size", "100x900")]
+    [InlineData("--size wants WIDTHxHEIGHT, each from 200 to 8192 pixels, not \"720x99999\".", "--size=720x99999")]
     public void BadCommandLinesAreRefusedWithAReason(string expected, params string[] args)
     {
         Assert.False(HostOptions.TryParse(args, out _, out var error));

@@ -58,6 +58,45 @@ public sealed class LeavingTheGame : IDisposable
         Assert.Equal(7, new KeyValueStore(_dir).GetInt(DesktopHost.CurrentLevelKey));
     }
 
+    [Fact]
+    public void QuitFromTheSettingsMenuClosesTheWindowAndRunsTheQuitMoment()
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Flexmarch.Desktop.dll");
+        var start = new ProcessStartInfo("xvfb-run")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+        };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 640x1024x24", "dotnet", game, "--data-dir", _dir })
+            start.ArgumentList.Add(a);
+        // No frame budget: only the quit button can end this run. Fixed frames make the presses land on the
+        // same frames however busy the machine is.
+        start.Environment["FLEXMARCH_PRESS"] = "Setting,QuitButton";
+        start.Environment["FLEXMARCH_FRAME_TIME"] = "0.05";
+        using var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            // Only guards against a hang.
+            Assert.True(process.WaitForExit(TimeSpan.FromMinutes(2)), "the quit button did not close the game");
+            process.WaitForExit();
+            Assert.Equal(0, process.ExitCode);
+        }
+        finally
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+        }
+        // The play timer writes its time every frame without saving; only the quit moment puts it back to 0 and
+        // saves, so the key reaches the file only through it.
+        var saved = new KeyValueStore(_dir);
+        Assert.True(saved.HasKey("PlayTime"), "the quit moment did not save");
+        Assert.Equal(0f, saved.GetFloat("PlayTime", -1f));
+    }
+
     /// <summary>Runs the game in this process with <paramref name="args"/>; returns its status and what it printed to standard error.</summary>
     private static (int Status, string[] Lines) Run(params string[] args)
     {

@@ -26,6 +26,12 @@ public static class BystanderBuilder
 
     public const string RunnerLayerName = "Runner";
 
+    /// <summary>
+    /// The kicked loafer's parts are lighter than the others': the kick's impulse then sends him up and ahead faster
+    /// than the runner runs, so he is seen flying off instead of folding up inside the runner who runs through him.
+    /// </summary>
+    public const float KickedPartMass = 0.7f;
+
     /// <summary>The volume around a bystander: wide enough that a runner brushing past sets it off from the side.</summary>
     public static readonly Vector3 VolumeSize = new(2.0f, 2.0f, 1.6f);
 
@@ -78,7 +84,7 @@ public static class BystanderBuilder
         volume.IsTrigger = true;
         volume.Size = VolumeSize;
         volume.Center = new Vector3(0f, VolumeSize.Y / 2f, 0f);
-        var ragdoll = RagdollFitting.Fit(rig);
+        var ragdoll = RagdollFitting.Fit(rig, type == InteractionType.Kick ? KickedPartMass : RagdollFitting.TorsoMass);
         var held = Equipment(rig, type);
         // What it holds goes limp with the body, so it drops instead of hanging in the air.
         if (held is not null) ragdoll.rbs = [.. ragdoll.rbs, held];

@@ -10,6 +10,10 @@ namespace Flexmarch.Content.Player;
 /// Once the run is over and a boss fight holds the runner, it taps the screen's top left corner (clear of every
 /// button) two and a half times a second (a steady player, not a frantic one) until a result screen shows; the
 /// window host feeds <see cref="TapHeld"/> as the mouse button, so the fights hear real presses.
+/// In the slap duel it plays the game scene's power meter instead: FLEXMARCH_AUTORUN=1 is a good hand that
+/// presses only while the number shows at least nine tenths of the meter's top (so the duel is won), and
+/// FLEXMARCH_AUTORUN=2 a poor one that presses the moment the meter appears, before it shows a number (so every
+/// slap hits for nothing and the duel is lost). Between the player's turns the finger stays up.
 /// </summary>
 public class AutoRunInput : Behaviour, IInputHandler
 {
@@ -41,7 +45,10 @@ public class AutoRunInput : Behaviour, IInputHandler
     public static bool TapHeld { get; private set; }
 
     /// <summary>Whether this process asked for an unattended run.</summary>
-    public static bool Requested => Environment.GetEnvironmentVariable(EnvironmentVariable) == "1";
+    public static bool Requested => Environment.GetEnvironmentVariable(EnvironmentVariable) is "1" or "2";
+
+    /// <summary>Whether the run plays the slap duel's meter badly (FLEXMARCH_AUTORUN=2).</summary>
+    public static bool PoorHand => Environment.GetEnvironmentVariable(EnvironmentVariable) == "2";
 
     public bool IsMoving { get; private set; }
 
@@ -59,7 +66,8 @@ public class AutoRunInput : Behaviour, IInputHandler
             if (instructions is not null && instructions.ActiveSelf) instructions.SetActive(false);
         }
         IsMoving = true;
-        TapHeld = FightHoldsRunner() && (_tapClock += Time.DeltaTime) % (2f * tapHalfPeriod) < tapHalfPeriod;
+        TapHeld = FightHoldsRunner() is { } fight
+            && (fight is SlapCompetition duel ? PressesTheMeter(duel) : (_tapClock += Time.DeltaTime) % (2f * tapHalfPeriod) < tapHalfPeriod);
         // The movement turns a delta d into 20·d lane units, so the delta is the sweep's change this frame / 20.
         float target = lane + sweepAmplitude * MathF.Sin((_elapsed - startDelay) * sweepRate);
         HorizontalDelta = (target - _previousTarget) / 20f;
@@ -68,13 +76,26 @@ public class AutoRunInput : Behaviour, IInputHandler
 
     protected override void OnDisable() => TapHeld = false;
 
-    private static bool FightHoldsRunner()
+    /// <summary>
+    /// Whether the finger is on the duel's power meter this frame: only while it swings, at once for the poor hand,
+    /// and for the good hand while the number shows nine tenths of the top or more (it does for a tenth of a
+    /// second in about every other swing). A press that began earlier than that would stop the meter at once.
+    /// </summary>
+    private static bool PressesTheMeter(SlapCompetition duel)
     {
-        if (!ServiceLocator.Has<GameManager>()) return false;
+        var meter = duel.uiControler?.impactStrengthMeter;
+        if (meter is null || !meter.GameObject.ActiveInHierarchy || meter.isStopped || !duel.playerChance || duel.ended) return false;
+        return PoorHand || meter.impactStrength >= 0.9f * meter.maxStrength;
+    }
+
+    /// <summary>The fight that holds the runner, once he has crossed its line and until a result screen shows.</summary>
+    private static BossFightBase? FightHoldsRunner()
+    {
+        if (!ServiceLocator.Has<GameManager>()) return null;
         var flow = ServiceLocator.Get<GameManager>();
-        if (!flow.isGameRunning || flow.playerMovement is null || flow.playerMovement.CanMove) return false;
+        if (!flow.isGameRunning || flow.playerMovement is null || flow.playerMovement.CanMove) return null;
         var ui = flow.GameUi;
-        return ui is not null && !ui.levelCompletionUI.ActiveSelf && !ui.levelLostUI.ActiveSelf
-            && flow.pathGenerator is not null && flow.pathGenerator.GetBossSegment() is { } fight && fight.finishLine is { hasFinished: true };
+        if (ui is null || ui.levelCompletionUI.ActiveSelf || ui.levelLostUI.ActiveSelf || flow.pathGenerator is null) return null;
+        return flow.pathGenerator.GetBossSegment() is { } fight && fight.finishLine is { hasFinished: true } ? fight : null;
     }
 }

@@ -6,7 +6,7 @@ using Flexmarch.Game;
 namespace Flexmarch.Content.Player;
 
 /// <summary>
-/// The character catalogue ("CharacterData"): four playable characters, each a template whose root carries the
+/// The character catalogue ("CharacterData"): six playable characters, three of each build, each a template whose root carries the
 /// rig record, the animator with the runner's controller and the audio source, built once per runtime (the
 /// templates live outside every scene and survive scene loads). Number 0 is free; the others are bought.
 /// </summary>
@@ -34,6 +34,22 @@ public static class CharacterCatalogueContent
             Shoes: Color.FromHex("#7FD1E8"),
             Female: true,
             HairStyle: HairStyle.Bun), Color.FromHex("#F5B8D2")),
+        new(4, "Bruno", 2000, new HumanoidLook(
+            Skin: Color.FromHex("#D9A06B"),
+            Hair: Color.FromHex("#5A3A22"),
+            Shirt: Color.FromHex("#7B4FD6"),
+            Shorts: Color.FromHex("#F2F2F2"),
+            Shoes: Color.FromHex("#2E2E38"),
+            HairStyle: HairStyle.Short,
+            FacialHair: FacialHair.Moustache), Color.FromHex("#CDB8F5")),
+        new(5, "Zoe", 3000, new HumanoidLook(
+            Skin: Color.FromHex("#6B4428"),
+            Hair: Color.FromHex("#15100D"),
+            Shirt: Color.FromHex("#F26B3A"),
+            Shorts: Color.FromHex("#16808A"),
+            Shoes: Color.FromHex("#FFFFFF"),
+            Female: true,
+            HairStyle: HairStyle.Short), Color.FromHex("#A6E8EC")),
     ];
 
     private static readonly ConditionalWeakTable<Runtime, CharacterDataModel> Built = new();

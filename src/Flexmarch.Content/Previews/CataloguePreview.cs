@@ -19,8 +19,12 @@ public static class CataloguePreview
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 40f;
         cam.Background = new Color(0.62f, 0.8f, 0.95f);
-        camera.Transform.Position = new Vector3(0f, 6.6f, -13f);
-        camera.Transform.LookAt(new Vector3(0f, 0.9f, -0.6f));
+        var rows = CharacterCatalogueContent.For(Runtime.Current).characterDataSets;
+        // Four columns fill the portrait window from this distance; a longer catalogue steps the camera back.
+        var target = new Vector3(0f, 0.9f, -0.6f);
+        float back = Math.Max(1f, (rows.Count + 0.6f) / 4.6f);
+        camera.Transform.Position = target + (new Vector3(0f, 6.6f, -13f) - target) * back;
+        camera.Transform.LookAt(target);
 
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>().Intensity = 1.05f;
@@ -30,8 +34,8 @@ public static class CataloguePreview
         fill.Color = new Color(0.52f, 0.55f, 0.62f);
         Primitives.CreateObject("Floor", Primitives.Plane(new Vector2(20f, 20f)), new Color(0.78f, 0.8f, 0.76f));
 
-        var rows = CharacterCatalogueContent.For(Runtime.Current).characterDataSets;
         var canvas = UI.CreateCanvas("Portraits");
+        float labelWidth = Math.Min(250f, 1080f / rows.Count - 8f);
         for (int i = 0; i < rows.Count; i++)
         {
             var template = rows[i].character!;
@@ -43,8 +47,8 @@ public static class CataloguePreview
 
             float column = (i + 0.5f) / rows.Count;
             var caption = rows[i].cost == 0 ? "FREE" : rows[i].cost + " COINS";
-            var label = UI.CreateLabel(template.characterName + " Name", canvas.Transform, template.characterName + "\n" + caption, 34f, new Color(0.11f, 0.12f, 0.2f));
-            label.RectTransform.Place(new Vector2(column, 1f), new Vector2(0f, -60f), new Vector2(250f, 100f));
+            var label = UI.CreateLabel(template.characterName + " Name", canvas.Transform, template.characterName + "\n" + caption, 34f * labelWidth / 250f, new Color(0.11f, 0.12f, 0.2f));
+            label.RectTransform.Place(new Vector2(column, 1f), new Vector2(0f, -60f), new Vector2(labelWidth, 100f));
         }
     }
 

@@ -132,7 +132,8 @@ public static class ShopScene
         cost.Bold = true;
         cost.RectTransform.StretchBetween(Vector2.Zero, Vector2.One, right: 40f);
         var coin = ScreenArt.Coin("Coin", buy.Transform, 60f);
-        coin.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(60f));
+        // Clear of a four-digit price, which the label right-aligns against the button's end.
+        coin.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-185f, 0f), new Vector2(60f));
         buy.OnClick.AddPersistentListener(view.UnlockDisplayedCharacter);
         view.Locked_UI = buy;
         view.characterCostText = cost;

@@ -8,8 +8,11 @@ namespace Flexmarch.Engine.Platform;
 /// </summary>
 public sealed class PlatformServices
 {
-    /// <summary>Opens a web page; by default through the system's opener (xdg-open, open, explorer), started without a shell.</summary>
-    public Action<string> UrlOpener { get; set; } = OpenWithSystem;
+    /// <summary>
+    /// Opens a web page. Headless runs (tests, the soak, the tools) only log the address: a browser they started
+    /// would reach out to the network. The desktop host installs <see cref="OpenWithSystem"/>.
+    /// </summary>
+    public Action<string> UrlOpener { get; set; } = LogOnly;
 
     /// <summary>The bridge to the Android platform (the vibrator); a <see cref="SimulatedAndroid"/> off the phone.</summary>
     public IAndroidBridge Android { get; set; } = new SimulatedAndroid();
@@ -44,7 +47,10 @@ public sealed class PlatformServices
         UrlOpener(uri.AbsoluteUri);
     }
 
-    private static void OpenWithSystem(string url)
+    private static void LogOnly(string url) => Log.Info($"Not opening {url}: this host shows no web pages.");
+
+    /// <summary>Hands the address to the system's opener (xdg-open, open, explorer) as one argument, without a shell; a missing opener is a warning.</summary>
+    public static void OpenWithSystem(string url)
     {
         try
         {

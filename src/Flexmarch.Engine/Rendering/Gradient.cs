@@ -2,8 +2,10 @@ namespace Flexmarch.Engine;
 
 /// <summary>
 /// A colour ramp over 0 to 1: colour keys at positions, blended linearly between neighbours and held flat
-/// beyond the first and last key. Built once and shared; its keys do not change after construction.
+/// beyond the first and last key. Built once and shared; its keys do not change after construction, so copies of
+/// an object share it.
 /// </summary>
+[SharedAsset]
 public sealed class Gradient
 {
     private readonly (float Time, Color Color)[] _keys;

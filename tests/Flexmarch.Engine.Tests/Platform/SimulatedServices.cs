@@ -101,6 +101,14 @@ public class SimulatedServices
         Assert.Equal((true, ReviewErrorCode.NoError), (launch.IsDone, launch.Error));
     }
 
+    [Fact]
+    public void AHeadlessRuntimeOnlyLogsThePageItWasAskedToOpen()
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Platform.OpenUrl("https://store.example/page");
+        Assert.True(host.Log.Contains("Not opening https://store.example/page: this host shows no web pages."));
+    }
+
     [Theory]
     [InlineData("https://store.example/store/apps/details?id=a.b", true)]
     [InlineData("http://store.example/page", false)]

@@ -48,6 +48,7 @@ public class SlapDuelLevel
         Assert.True(FightLevel.WinScreenShown);
         Assert.False(FightLevel.Flow.GameUi.levelLostUI.ActiveSelf);
         Assert.Equal(Level + 1, PlayerPreManager.CurrentLevel);
+        Assert.Equal(1, TaskManager.GetBossFightsToday()); // a won fight counts for the daily task
         Assert.Equal(start - slaps.Sum(s => s.Damage), duel.BossHealth);
         Assert.True(duel.soulRelease!.ActiveSelf);
         Assert.True(duel.playerAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Celebrate"));
@@ -70,6 +71,7 @@ public class SlapDuelLevel
         Assert.True(FightLevel.Flow.GameUi.levelLostUI.ActiveSelf);
         Assert.False(FightLevel.WinScreenShown);
         Assert.Equal(Level, PlayerPreManager.CurrentLevel);
+        Assert.Equal(1, TaskManager.GetBossFightsToday()); // so does a lost one
         Assert.True(duel.playerAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Dying"));
         Assert.True(duel.bossAnimator!.GetCurrentAnimatorStateInfo(0).IsName("Celebrate"));
         Assert.Equal(0f, duel.playerHealthBar!.currentHealth);
@@ -111,5 +113,48 @@ public class SlapDuelLevel
         Assert.True(duel.playerZoomCam!.GameObject.ActiveSelf);
         Assert.Equal(1, host.Log.Count("Boss Fight Sequence Started"));
         Assert.Equal(1, host.Log.Count("Player's Turn"));
+    }
+
+    [Fact]
+    public void ATemplateThatGivesTheBossTheFirstTurnLetsHimOpenWithTheMeterHidden()
+    {
+        var host = FightLevel.Start(Level, "SlapLevelBossOpens");
+        var duel = Assert.IsType<SlapCompetition>(FightLevel.Flow.pathGenerator.GetBossSegment());
+        duel.playerChance = false;
+        FightLevel.RunToTheFight<SlapCompetition>(host);
+        int start = duel.PlayerHealth;
+        var meter = duel.uiControler!.impactStrengthMeter!;
+
+        Assert.True(host.RunUntil(() => duel.playerChance, 15), "the boss's turn should end and hand over");
+        Assert.Equal(1, host.Log.Count("Boss's Turn"));
+        Assert.Equal(0, host.Log.Count("Player's Turn"));
+        var (low, high) = SlapCompetition.BossSlapRange(start, PlayerPreManager.PlayerMuscle_Level);
+        Assert.InRange(start - duel.PlayerHealth, low, high);
+        Assert.Equal(duel.PlayerHealth, duel.playerHealthBar!.currentHealth);
+        Assert.Equal(start, duel.BossHealth);
+
+        Assert.True(host.RunUntil(() => meter.GameObject.ActiveSelf, 2));
+        Assert.Equal(1, host.Log.Count("Player's Turn"));
+    }
+
+    [Fact]
+    public void AKnockedDownCopyStaysDownWhenTheLoseSequenceFiresDyingAgain()
+    {
+        // The boss's final slap fells the copy and the lose sequence fires "Dying" once more.
+        var host = new HeadlessHost();
+        var go = new GameObject("Copy");
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = Flexmarch.Content.BossFights.FightControllers.CreateSlapDuel();
+        host.Frames(3);
+        animator.SetTrigger("Dying");
+        host.Advance(0.6);
+        var down = animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(down.IsName("Dying"));
+        animator.SetTrigger("Dying");
+        host.Advance(0.3);
+        var after = animator.GetCurrentAnimatorStateInfo(0);
+        Assert.True(after.IsName("Dying"));
+        Assert.True(after.NormalizedTime > down.NormalizedTime, "a second fall should not restart the first");
+        Assert.False(animator.IsInTransition(0));
     }
 }

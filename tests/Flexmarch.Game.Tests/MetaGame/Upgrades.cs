@@ -44,6 +44,7 @@ public class Upgrades
         Click(s);
         Assert.Equal(("2", "200", 900), (s.Button.text.Text, s.Button.priceText.Text, PlayerPreManager.Coins));
         Assert.Equal(2, PlayerPreManager.PlayerMuscle_Level);
+        Assert.False(s.Host.Runtime.Store.IsDirty, "the bought level is saved with the coins it cost");
         Click(s);
         Click(s);
         Assert.Equal(("4", "Maxx", 400, 4), (s.Button.text.Text, s.Button.priceText.Text, PlayerPreManager.Coins, PlayerPreManager.PlayerMuscle_Level));

@@ -173,4 +173,28 @@ public class Purchases : IDisposable
         Assert.Empty(shop.Store.Receipts);
         Assert.Contains(shop.Host.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("receipts", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void ABrokenReceiptsFileIsKeptAsideAndTheBackupsPurchasesAreRestored()
+    {
+        var first = Open(_folder);
+        Initialise(first);
+        first.Iap.BuyRemoveAds();
+        first.Store.Showing!.Answer(true);
+        var path = Path.Combine(_folder, SimulatedStore.ReceiptFileName);
+        File.Copy(path, path + ".bak", true);
+        File.WriteAllText(path, "{ not json");
+
+        var second = Open(_folder, offerCoinPack: true);
+        Assert.Equal([("remove_ads", true)], second.Store.Receipts);
+        var kept = Assert.Single(Directory.GetFiles(_folder, SimulatedStore.ReceiptFileName + ".broken-*"));
+        Assert.Equal("{ not json", File.ReadAllText(kept));
+
+        // A purchase afterwards keeps both records: the restored one and the new one.
+        Initialise(second);
+        second.Iap.BuyCoins10000();
+        second.Store.Showing!.Answer(true);
+        Assert.Equal(["remove_ads", "coins_10000"], second.Store.Receipts.Select(r => r.ProductId));
+        Assert.Contains("remove_ads", File.ReadAllText(path + ".bak"));
+    }
 }

@@ -113,6 +113,29 @@ public class ReviewPrompt
         Assert.Equal(1, g.Review.Launches);
     }
 
+    [Fact]
+    public void ACardStillUpFromALeftSceneEndsTheNextStartsFlowWithoutTheStorePage()
+    {
+        var g = NewGame();
+        Prefs.SetInt(RateUsManager.LevelCountKey, 4);
+        Start(g);
+        Assert.True(FinishFlow(g));
+        var card = g.Review.Showing;
+        Assert.NotNull(card);
+        // The player moves on without answering; the card stays over the next start.
+        Start(g);
+        g.Host.Advance(1);
+        Assert.Same(card, g.Review.Showing);
+        Assert.Empty(g.Opened);
+        Assert.Equal(0, Prefs.GetInt(RateUsManager.ReviewShownKey));
+
+        card!.Close();
+        g.Host.Frames(2);
+        Assert.Equal(1, Prefs.GetInt(RateUsManager.ReviewShownKey));
+        Assert.True(g.Host.Log.Contains("In-app review launched successfully."));
+        Assert.Empty(g.Opened);
+    }
+
     [Theory]
     [InlineData("store.example", StorePage)]
     [InlineData("", null)]

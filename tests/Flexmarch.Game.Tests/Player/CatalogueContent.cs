@@ -7,17 +7,19 @@ namespace Flexmarch.Game.Tests.Player;
 public class CatalogueContent
 {
     [Fact]
-    public void FourCharactersTwoOfEachBuildNumberZeroFreeTheOthersPriced()
+    public void SixCharactersThreeOfEachBuildNumberZeroFreeTheOthersPricedAndEachLooksHisOwn()
     {
         var host = new HeadlessHost();
         var model = CharacterCatalogueContent.For(host.Runtime);
         Assert.Same(model, CharacterCatalogueContent.For(host.Runtime));
         var rows = model.characterDataSets;
-        Assert.Equal(new[] { 0, 1, 2, 3 }, rows.Select(r => r.characterID));
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, rows.Select(r => r.characterID));
         Assert.Equal(0, rows[0].cost);
         Assert.All(rows.Skip(1), r => Assert.True(r.cost > 0));
-        Assert.Equal(2, rows.Count(r => r.character!.female));
-        Assert.Equal(4, rows.Select(r => r.character!.characterName).Distinct().Count());
+        Assert.Equal(3, rows.Count(r => r.character!.female));
+        Assert.Equal(6, rows.Select(r => r.character!.characterName).Distinct().Count());
+        // No two share a shirt: the shirt is what tells them apart on the course and in the portraits.
+        Assert.Equal(6, CharacterCatalogueContent.Entries.Select(e => e.Look.Shirt).Distinct().Count());
     }
 
     [Fact]

@@ -13,9 +13,10 @@ public class CataloguePreviewScene
         host.Load(CataloguePreview.SceneName);
         host.Advance(0.5);
         var shown = GameObject.FindObjectsOfType<CharacterRef>();
-        Assert.Equal(8, shown.Length);
-        Assert.Equal(4, shown.Count(c => c.blendshapes[0].GetBlendShapeWeight(0) == 100f));
-        Assert.Equal(4, shown.Count(c => c.blendshapes[0].GetBlendShapeWeight(0) == 0f));
+        int characters = Flexmarch.Content.Player.CharacterCatalogueContent.Entries.Count;
+        Assert.Equal(2 * characters, shown.Length);
+        Assert.Equal(characters, shown.Count(c => c.blendshapes[0].GetBlendShapeWeight(0) == 100f));
+        Assert.Equal(characters, shown.Count(c => c.blendshapes[0].GetBlendShapeWeight(0) == 0f));
         Assert.Empty(host.Log.Lines(LogLevel.Error));
     }
 }

@@ -10,7 +10,7 @@ public class CharacterShop
         var f = ShopFixture.Open();
         var view = f.View;
         Assert.True(f.ToggleOf("Lena").IsOn);
-        Assert.Equal(["Max", "Lena", "Rex", "Mia"], view.characterButtons.ConvertAll(t => t.GameObject.Name));
+        Assert.Equal(["Max", "Lena", "Rex", "Mia", "Bruno", "Zoe"], view.characterButtons.ConvertAll(t => t.GameObject.Name));
         Assert.Equal("Lena", view.displayCharacter!.characterName);
         Assert.Equal("Lena", view.characterNameText.Text);
         Assert.Equal("500", view.characterCostText.Text);
@@ -106,8 +106,9 @@ public class CharacterShop
         var old = new List<Toggle>(view.characterButtons);
         view.ShowCharacters(view.characterDataModel.characterDataSets);
         Assert.All(old, t => Assert.True(t.IsDestroyed));
-        Assert.Equal(4, view.characterButtons.Count);
-        Assert.Equal(4, view.content_CharacterbttonParent.ChildCount);
+        int rows = view.characterDataModel.characterDataSets.Count;
+        Assert.Equal(rows, view.characterButtons.Count);
+        Assert.Equal(rows, view.content_CharacterbttonParent.ChildCount);
         Assert.True(f.ToggleOf("Mia").IsOn);
         Assert.Equal("Mia", view.displayCharacter!.characterName);
     }

@@ -86,6 +86,7 @@ public class GridSnapping
         Screens.Pointing.Drag(f.Host, from, new Vector2(-300f, 0f));
         Assert.Equal(-Step, SettledX(f.Host, snap));
         Screens.Pointing.Tap(f.Host, GameObject.Find("ScrollRight")!.GetComponent<Button>()!);
-        Assert.Equal(-3 * Step, SettledX(f.Host, snap));
+        int last = snap.content.Transform.ChildCount - 1;
+        Assert.Equal(-Math.Min(4, last) * Step, SettledX(f.Host, snap));
     }
 }

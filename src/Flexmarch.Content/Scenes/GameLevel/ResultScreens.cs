@@ -45,7 +45,8 @@ public static class ResultScreens
         title.Bold = true;
         title.RectTransform.Stretch();
 
-        panel.adRewardMultiplier = BuildWheel(screen.Transform, new Vector2(0f, 30f));
+        // The wheel sits a little above the middle so its rim clears the bonus caption below it.
+        panel.adRewardMultiplier = BuildWheel(screen.Transform, new Vector2(0f, 70f));
 
         // The bonus on offer: a caption, a coin and the amount the wheel's stop writes.
         var amount = UI.CreateLabel("RewardAmount", screen.Transform, "0", CoreObjects.TitleSize, CoreObjects.White, Alignment.MiddleLeft);

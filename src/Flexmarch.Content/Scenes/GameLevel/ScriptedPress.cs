@@ -5,7 +5,7 @@ namespace Flexmarch.Content.Scenes.GameLevel;
 /// <summary>
 /// For unattended screenshots: FLEXMARCH_PRESS=NAME[,NAME…] presses the game scene's buttons of those object
 /// names, one a second, starting a second after the scene loads (e.g. "TasksButton", "Setting",
-/// "StrengthUpgrade").
+/// "StrengthUpgrade"); a switch of that name (e.g. "SOUNDSwitch") is flipped.
 /// </summary>
 public sealed class ScriptedPress : Behaviour
 {
@@ -29,11 +29,19 @@ public sealed class ScriptedPress : Behaviour
         string name = names[_next++];
         foreach (var button in GameObject.FindObjectsOfType<Button>())
         {
-            if (button.GameObject.Name != name) continue;
+            // Only what a finger could press: of the five "Claim" buttons, the one whose task can be claimed.
+            if (button.GameObject.Name != name || !button.Interactable) continue;
             button.OnClick.Invoke();
             Log.Info(string.Format(CultureInfo.InvariantCulture, "{0}: pressed {1}.", EnvironmentVariable, name));
             return;
         }
-        Log.Warning($"{EnvironmentVariable}: no active button named {name}.");
+        foreach (var toggle in GameObject.FindObjectsOfType<Toggle>())
+        {
+            if (toggle.GameObject.Name != name) continue;
+            toggle.IsOn = !toggle.IsOn;
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "{0}: flipped {1}.", EnvironmentVariable, name));
+            return;
+        }
+        Log.Warning($"{EnvironmentVariable}: no active button or switch named {name}.");
     }
 }

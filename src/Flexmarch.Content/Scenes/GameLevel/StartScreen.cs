@@ -224,25 +224,41 @@ public static class StartScreen
 
     // ---- Hand hint ---------------------------------------------------------------------------------------------
 
-    private const float HandHeight = 800f;
+    private const float HandHeight = 840f;
+
+    // The hand's pieces around the touch point (0, 0): a pointing finger whose tip touches the ring, the palm with
+    // three folded fingers below it and the thumb at its side. Centre, size, corner radius, turn in degrees.
+    private static readonly (string Name, Vector2 At, Vector2 Size, float Radius, float Turn)[] HandPieces =
+    [
+        ("Finger", new Vector2(0f, -52f), new Vector2(34f, 104f), 17f, 0f),
+        ("Knuckle1", new Vector2(24f, -100f), new Vector2(30f, 44f), 15f, 0f),
+        ("Knuckle2", new Vector2(50f, -106f), new Vector2(30f, 40f), 15f, 0f),
+        ("Knuckle3", new Vector2(74f, -114f), new Vector2(26f, 34f), 13f, 0f),
+        ("Palm", new Vector2(30f, -146f), new Vector2(100f, 96f), 36f, 0f),
+        ("Thumb", new Vector2(-26f, -136f), new Vector2(30f, 72f), 15f, 40f),
+    ];
 
     private static void BuildHand(Transform start)
     {
-        var hand = UI.CreateImage("HandCursor", start, new Color(1f, 1f, 1f, 0.92f), 46f);
-        hand.RaycastTarget = false;
-        // High enough that the finger, hanging below the ring, stays clear of the instruction card's text.
-        hand.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, HandHeight), new Vector2(92f, 92f));
-        hand.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        var ring = UI.CreateImage("Ring", hand.Transform, new Color(0.11f, 0.12f, 0.20f, 0.55f), 30f);
+        var hand = UI.CreateElement("HandCursor", start);
+        hand.Place(new Vector2(0.5f, 0f), new Vector2(0f, HandHeight), new Vector2(92f, 92f));
+        hand.Pivot = new Vector2(0.5f, 0.5f);
+        var ring = UI.CreateImage("Ring", hand.Transform, new Color(1f, 1f, 1f, 0.35f), 42f);
         ring.RaycastTarget = false;
-        ring.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60f, 60f));
+        ring.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
         ring.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        var finger = UI.CreateImage("Finger", hand.Transform, new Color(1f, 1f, 1f, 0.92f), 18f);
-        finger.RaycastTarget = false;
-        finger.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(36f, 90f));
-        finger.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        // Every outline first and every fill over them, so the pieces merge into one white hand with a dark edge.
+        foreach (var (layer, color, grow) in new[] { ("Edge", new Color(0.11f, 0.12f, 0.20f, 0.85f), 8f), ("", White, 0f) })
+            foreach (var (name, at, size, radius, turn) in HandPieces)
+            {
+                var piece = UI.CreateImage(name + layer, hand.Transform, color, radius + grow / 2f);
+                piece.RaycastTarget = false;
+                piece.RectTransform.Place(new Vector2(0.5f, 0.5f), at, size + new Vector2(grow, grow));
+                piece.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+                if (turn != 0f) piece.Transform.LocalRotation = GameMath.Euler(new Vector3(0f, 0f, turn));
+            }
         var move = start.GameObject.AddComponent<HandCursorMovement>();
-        move.uiElement = hand.RectTransform;
+        move.uiElement = hand;
         move.startPoint = new Vector2(-240f, HandHeight);
         move.endPoint = new Vector2(240f, HandHeight);
     }

@@ -65,19 +65,36 @@ public static class WalletBar
         return wallet;
     }
 
+    private const float GetCoinsWidth = 196f;
+    private const float GetCoinsCaptionLeft = 68f;
+    private const float GetCoinsCaptionRight = 8f;
+
+    /// <summary>
+    /// The get-coins caption's font size: the body size while the reward fits beside the video icon, smaller once
+    /// it grows a digit (from level 6 the reward has three), so it never runs into the icon. A bold digit is about
+    /// 0.7 of the size wide, the plus sign 0.84.
+    /// </summary>
+    internal static float GetCoinsCaptionSize(string caption)
+    {
+        float room = GetCoinsWidth - GetCoinsCaptionLeft - GetCoinsCaptionRight;
+        float ems = 0.84f + 0.7f * Math.Max(caption.Length - 1, 0);
+        return Math.Min(CoreObjects.BodySize, room / ems);
+    }
+
     /// <summary>The rewarded get-coins button with its countdown panel, placed at <paramref name="anchor"/> and <paramref name="position"/>.</summary>
     public static GetCoinsButton BuildGetCoins(Transform root, Vector2 anchor, Vector2 position, AudioController audioButtons)
     {
         int reward = MinCoin + PlayerPreManager.CurrentLevel * CoinsPerLevel;
         var button = UI.CreateButton("GetCoinsButton", root, "", CoreObjects.Go, CoreObjects.White, CoreObjects.BodySize, 55f);
-        button.RectTransform.Place(anchor, position, new Vector2(196f, 110f));
+        button.RectTransform.Place(anchor, position, new Vector2(GetCoinsWidth, 110f));
         var caption = button.GetComponentInChildren<Label>()!;
-        caption.Text = "+" + reward;
+        caption.Text = "+" + reward.ToString(System.Globalization.CultureInfo.InvariantCulture);
         caption.Bold = true;
-        caption.FontSize = CoreObjects.BodySize;
-        caption.RectTransform.StretchBetween(Vector2.Zero, Vector2.One, left: 74f, right: 10f);
+        caption.WordWrap = false;
+        caption.FontSize = GetCoinsCaptionSize(caption.Text);
+        caption.RectTransform.StretchBetween(Vector2.Zero, Vector2.One, left: GetCoinsCaptionLeft, right: GetCoinsCaptionRight);
         var video = ScreenArt.VideoBadge(button.Transform, CoreObjects.Go, 40f);
-        video.AnchoredPosition = new Vector2(18f, 0f);
+        video.AnchoredPosition = new Vector2(14f, 0f);
         button.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
 
         var panel = UI.CreateImage("TimerPanel", button.Transform, new Color(0.11f, 0.12f, 0.20f, 1f), 55f);

@@ -39,9 +39,17 @@ public sealed class SimulatedReview : IReviewService
                 return op;
             }
             info.Used = true;
-            if (review.FailLaunch || review.Showing is not null)
+            if (review.FailLaunch)
             {
                 PlatformOverlay.Current.After(0, () => op.Finish(ReviewErrorCode.ErrorValueNotSet));
+                return op;
+            }
+            // A card still up from a flow whose scene was left: this launch ends with it, as the platform's own
+            // review sheet would stay on screen across the game's scene load, rather than failing and sending the
+            // game to the store page.
+            if (review.Showing is { } open)
+            {
+                open.AlsoWhenClosed(() => op.Finish(ReviewErrorCode.NoError));
                 return op;
             }
             review.Launches++;

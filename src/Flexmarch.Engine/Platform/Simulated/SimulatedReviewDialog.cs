@@ -69,6 +69,9 @@ public sealed class SimulatedReviewDialog : Behaviour
         Submit.Interactable = true;
     }
 
+    /// <summary>Ends another launch's flow with this card's.</summary>
+    internal void AlsoWhenClosed(Action closed) => _onClosed += closed;
+
     /// <summary>Ends the flow, rated or not.</summary>
     public void Close()
     {

@@ -131,18 +131,57 @@ public sealed class SimulatedStore : IPurchasing, IStoreController, IExtensionPr
     private void LoadReceipts()
     {
         if (_receiptPath is null) return;
-        var bytes = AtomicFile.Read(_receiptPath);
-        if (bytes is null) return;
+        foreach (var candidate in new[] { _receiptPath, _receiptPath + AtomicFile.BackupSuffix })
+        {
+            var state = AtomicFile.TryRead(candidate, AtomicFile.MaxReadBytes, out var bytes);
+            if (state == AtomicFile.FileState.Missing) continue;
+            if (state == AtomicFile.FileState.Readable && TryParse(bytes, out var list, out _))
+            {
+                _receipts.AddRange(list);
+                if (candidate != _receiptPath) Log.Warning($"The purchase receipts were restored from their backup {candidate}.");
+                return;
+            }
+            string why = state == AtomicFile.FileState.Readable && !TryParse(bytes, out _, out var problem) ? problem : "it is not an ordinary file of a sensible size";
+            // The next save would replace it: keep it beside, so the purchases it records are not lost with it.
+            Log.Error($"The purchase receipts in {candidate} are unreadable ({why}){KeepAside(candidate, state)}.");
+        }
+    }
+
+    private static bool TryParse(byte[] bytes, out List<Receipt> receipts, out string problem)
+    {
+        receipts = [];
+        problem = "";
         try
         {
             var list = JsonSerializer.Deserialize<List<Receipt>>(bytes);
-            if (list is null) return;
+            if (list is null)
+            {
+                problem = "it holds no list";
+                return false;
+            }
             foreach (var r in list)
-                if (!string.IsNullOrEmpty(r.ProductId) && !string.IsNullOrEmpty(r.TransactionId)) _receipts.Add(r);
+                if (r is not null && !string.IsNullOrEmpty(r.ProductId) && !string.IsNullOrEmpty(r.TransactionId)) receipts.Add(r);
+            return true;
         }
         catch (JsonException e)
         {
-            Log.Error($"The purchase receipts in {_receiptPath} are unreadable ({e.Message}); purchases made before cannot be restored from them.");
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    private static string KeepAside(string path, AtomicFile.FileState state)
+    {
+        if (state != AtomicFile.FileState.Readable) return "";
+        string kept = path + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddTHHmmssfff", System.Globalization.CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(path, kept);
+            return "; it was kept as " + kept;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "; it could not be kept aside: " + e.Message;
         }
     }
 
@@ -151,7 +190,9 @@ public sealed class SimulatedStore : IPurchasing, IStoreController, IExtensionPr
         if (_receiptPath is null) return true;
         try
         {
-            AtomicFile.Write(_receiptPath, JsonSerializer.SerializeToUtf8Bytes(_receipts, new JsonSerializerOptions { WriteIndented = true }));
+            // Only a readable file becomes the backup, so one broken write never costs the good copy too.
+            AtomicFile.Write(_receiptPath, JsonSerializer.SerializeToUtf8Bytes(_receipts, new JsonSerializerOptions { WriteIndented = true }),
+                keepAsBackup: old => TryParse(old, out _, out _));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

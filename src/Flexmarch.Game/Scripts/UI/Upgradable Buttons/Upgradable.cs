@@ -50,6 +50,9 @@ public class Upgradable : Behaviour
         if (!ServiceLocator.Get<CoinsManager>().BuyItem(upgradePrices[upgraded_Level + 1])) return;
         upgraded_Level += 1;
         Prefs.SetInt(upgradableName, upgraded_Level);
+        // The wallet saved the spent coins already; saving the level with them keeps a crash from taking the
+        // coins and losing the level they paid for.
+        Prefs.Save();
         text.Text = Digits(upgraded_Level);
         OnUpgraded.Invoke();
         if (upgraded_Level >= TopLevel)
