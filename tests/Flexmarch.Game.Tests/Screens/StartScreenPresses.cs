@@ -48,4 +48,34 @@ public class StartScreenPresses
         Assert.Equal(2, PlayerPreManager.PlayerMuscle_Level);
         Assert.True(flow.InstructionUI.ActiveSelf);
     }
+
+    [Fact]
+    public void AClaimableTaskShowsAGreenButtonUnderItsWhiteTextAndNoBareTrack()
+    {
+        var host = CoreFixture.NewGame();
+        host.Runtime.Platform.LocalNow = () => new DateTime(2027, 1, 1, 10, 0, 0);
+        host.Runtime.Store.SetInt("LastUpdateDay", 1);
+        host.Runtime.Store.SetInt("LevelsPlayedToday", 10);
+        host.Runtime.Store.SetInt("BossFightsToday", 3);
+        host.Runtime.Store.SetFloat("PlayTime", 1800f);
+        GameContent.RegisterScenes(host.Runtime);
+        host.Load(GameContent.GameLevel);
+        host.Frames(3);
+        Pointing.Tap(host, Named<Button>("TasksButton"));
+        host.Frames(30); // the press tint settles
+
+        for (int n = 1; n <= 5; n++)
+        {
+            var row = Named<Image>("Task" + n).Transform;
+            var claim = row.Find("Claim")!.GetComponent<Button>()!;
+            Assert.True(claim.Interactable, $"task {n} should be claimable");
+            var drawn = claim.TargetGraphic!.DisplayColor;
+            var text = claim.GetComponentInChildren<Label>()!;
+            Assert.Equal("Claim", text.Text);
+            Assert.True(drawn.R + drawn.G + drawn.B < 2.4f, $"task {n}'s button {drawn} washes out its white text");
+            // A met goal may hide its fill (the ten-levels row keeps it full); the track never stays on alone.
+            if (row.Find("Track") is { } track)
+                Assert.Equal((row.Find("Fill") ?? track.Find("Fill"))!.GameObject.ActiveSelf, track.GameObject.ActiveSelf);
+        }
+    }
 }

@@ -109,7 +109,12 @@ public static class StartScreen
             pay.Bold = true;
             pay.RectTransform.Place(new Vector2(0f, 1f), new Vector2(88f, -96f), new Vector2(200f, 48f));
 
-            var claim = UI.CreateButton("Claim", bg.Transform, "Claim", Go, White, CaptionSize, ButtonRadius);
+            // The green lives in the button's tints over a white image: the ten-levels row turns its image opaque
+            // white once claimable, which must not wash the button out under its white text.
+            var claim = UI.CreateButton("Claim", bg.Transform, "Claim", White, White, CaptionSize, ButtonRadius);
+            claim.NormalColor = Go;
+            claim.PressedColor = Go * new Color(0.78f, 0.78f, 0.78f, 1f);
+            claim.DisabledColor = Go * new Color(0.78f, 0.78f, 0.78f, 0.5f);
             claim.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(270f, 116f));
             claim.RectTransform.Pivot = new Vector2(1f, 0.5f);
             var text = claim.GetComponentInChildren<Label>()!;
@@ -122,10 +127,13 @@ public static class StartScreen
                 var track = UI.CreateImage("Track", bg.Transform, Track, 12f);
                 track.RaycastTarget = false;
                 track.RectTransform.Place(new Vector2(0f, 0f), new Vector2(300f, 38f), new Vector2(260f, 24f));
-                fill = UI.CreateImage("Fill", track.Transform, Accent, 12f);
+                fill = UI.CreateImage("Fill", bg.Transform, Accent, 12f);
                 fill.RaycastTarget = false;
-                fill.RectTransform.Stretch();
+                fill.RectTransform.Place(new Vector2(0f, 0f), new Vector2(300f, 38f), new Vector2(260f, 24f));
                 fill.SetFilled(FillMethod.Horizontal, 0f);
+                var follow = bg.GameObject.AddComponent<TrackFollowsFill>();
+                follow.track = track.GameObject;
+                follow.fill = fill.GameObject;
             }
 
             rows[i] = i switch
@@ -176,13 +184,16 @@ public static class StartScreen
         button.GameObject.AddComponent<ButtonClickScale>();
         button.OnClick.AddPersistentListener(audioButtons.PlayButtonClickSound);
 
-        var shine = UI.CreateImage("Shine", button.Transform, new Color(1f, 1f, 1f, 0.28f), 0f);
-        shine.RaycastTarget = false;
-        shine.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 420f));
-        shine.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        shine.Transform.LocalRotation = GameMath.Euler(new Vector3(0f, 0f, -24f));
+        // The sweep straightens its element after every pass, so the slant sits on a stripe inside it.
+        var shine = UI.CreateElement("Shine", button.Transform);
+        shine.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 420f));
+        shine.Pivot = new Vector2(0.5f, 0.5f);
+        var stripe = UI.CreateImage("Stripe", shine.Transform, new Color(1f, 1f, 1f, 0.28f), 0f);
+        stripe.RaycastTarget = false;
+        stripe.RectTransform.Stretch();
+        stripe.Transform.LocalRotation = GameMath.Euler(new Vector3(0f, 0f, -24f));
         var shineEffect = button.GameObject.AddComponent<ShineEffect>();
-        shineEffect.uiElement = shine.RectTransform;
+        shineEffect.uiElement = shine;
         shineEffect.startPoint = new Vector2(-300f, 0f);
         shineEffect.endPoint = new Vector2(300f, 0f);
 
