@@ -1,5 +1,6 @@
 using System.Globalization;
 using Flexmarch.Content.Audio;
+using Flexmarch.Content.BossFights;
 using Flexmarch.Content.Characters;
 using Flexmarch.Content.CourseItems;
 using Flexmarch.Content.Scenes.GameLevel;
@@ -69,7 +70,8 @@ public static class ThrowGuySet
         fight.Cameras =
         [
             Camera("Run-up Camera", set, new Vector3(1.6f, 2.6f, MarkZ - 6.5f), mark.Transform, null),
-            Camera("Punch Camera", set, new Vector3(4.2f, 1.8f, MarkZ + 0.8f), guy.ragdoll.rbs[0].Transform, null),
+            // Square to the side, just short of the track's head: the leap, the fist and the guy, no rail in the way.
+            Camera("Punch Camera", set, new Vector3(4.9f, 1.5f, MarkZ + 0.9f), Aim(set, new Vector3(0f, 1.1f, MarkZ + 0.9f)), null),
             Camera("Flight Camera", set, Vector3.Zero, guy.ragdoll.rbs[0].Transform, guy.ragdoll.rbs[0].Transform),
         ];
         var shake = fight.Cameras[1].GameObject.AddComponent<CameraShake>();
@@ -78,10 +80,16 @@ public static class ThrowGuySet
         shake.shakeDuration = 0.6f;
         shake.frequency = 3f;
 
+        FightSetPieces.Banner(set, "Banner", "THROW A GUY", new Vector3(0f, 4.7f, FightArena.ArenaLength - 0.7f), new Vector2(6f, 1.3f),
+            Color.FromHex("#1982c4"), Color.FromHex("#ffca3a"));
+        Lamps(set);
+        FightCrowd.Build(set, 5f, 27f, 7, seed: 5106);
+
         var canvas = UI.CreateCanvas("Throw Meter UI", sortingOrder: 15);
         canvas.Transform.SetParent(root.Transform, false);
         var meter = FightMeters.BuildPowerMeter(canvas.Transform);
-        meter.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 240f), FightMeters.PlateSize);
+        // Low on the screen, leaving the leap above it in view.
+        meter.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), FightMeters.PlateSize);
         fight.meter = meter;
         return fight;
     }
@@ -107,7 +115,7 @@ public static class ThrowGuySet
         var floor = new MeshComposer();
         floor.Box(new Vector3(0f, 0.01f, BlockLength / 2f), new Vector3(TrackWidth, 0.02f, BlockLength), Color.FromHex("#2b2d42"));
         for (int s = -1; s <= 1; s += 2)
-            floor.Box(new Vector3(s * (TrackWidth / 2f + 0.1f), 0.35f, BlockLength / 2f), new Vector3(0.2f, 0.7f, BlockLength), Color.FromHex("#ffca3a"));
+            floor.Box(new Vector3(s * (TrackWidth / 2f + 0.1f), 0.225f, BlockLength / 2f), new Vector3(0.2f, 0.45f, BlockLength), Color.FromHex("#ffca3a"));
         FightArena.Paint(root, floor.Build("Track Block"));
         for (int s = -1; s <= 1; s += 2)
         {
@@ -132,7 +140,7 @@ public static class ThrowGuySet
             var checkpoint = markObject.AddComponent<ThrowGuy_Checkpoint>();
             checkpoint.triggerSound = pop;
             var label = new GameObject("Label", markObject.Transform);
-            label.Transform.LocalPosition = new Vector3(-TrackWidth / 2f - 0.45f, 0.9f, 0f);
+            label.Transform.LocalPosition = new Vector3(-TrackWidth / 2f - 0.45f, 0.7f, 0f);
             var text = label.AddComponent<TextMesh>();
             text.Text = "0.0 m";
             text.Color = k == 0 ? Color.White : Color.FromHex("#ffca3a");
@@ -140,11 +148,13 @@ public static class ThrowGuySet
             text.CastShadows = false;
             checkpoint.text = text;
             var tick = new GameObject("Check", markObject.Transform);
-            tick.Transform.LocalPosition = new Vector3(TrackWidth / 2f + 0.45f, 0.9f, 0f);
+            // On the rail under the label, so the lit mark and its distance read together.
+            tick.Transform.LocalPosition = new Vector3(-TrackWidth / 2f - 0.1f, 0.53f, 0.1f);
             var tickMesh = new MeshComposer();
-            tickMesh.Sphere(Vector3.Zero, 0.12f, Color.FromHex("#3ddc84"));
+            tickMesh.Sphere(Vector3.Zero, 0.08f, Color.FromHex("#3ddc84"));
             FightArena.Paint(tick, tickMesh.Build("Check"));
             var renderer = tick.GetComponent<MeshRenderer>()!;
+            renderer.SharedMaterial!.Emission = Color.FromHex("#3ddc84") * 0.6f;
             renderer.Enabled = false;
             checkpoint.check = renderer;
             block.checkpointList.Add(checkpoint);
@@ -176,6 +186,33 @@ public static class ThrowGuySet
         return block;
     }
 
+    private static Transform Aim(Transform set, Vector3 at)
+    {
+        var aim = new GameObject("Camera Aim", set);
+        aim.Transform.LocalPosition = at;
+        return aim.Transform;
+    }
+
+    /// <summary>A row of lamps hanging over the track, lit bulbs under coloured shades.</summary>
+    private static void Lamps(Transform set)
+    {
+        var shades = new MeshComposer();
+        var bulbs = new MeshComposer();
+        var cord = Color.FromHex("#1d1d1d");
+        var bulb = Color.FromHex("#fff1b8");
+        for (int i = 0; i < 4; i++)
+        {
+            float x = i % 2 == 0 ? -2.2f : 2.2f, y = 4.6f, z = GuyZ + 1f + i * 5f;
+            shades.Block(x, y + 0.5f, z, new Vector3(0.04f, CourseGeometry.WallHeight + CourseGeometry.MatTop - y - 0.5f, 0.04f), cord);
+            shades.Frustum(new Vector3(x, y + 0.25f, z), 0.5f, 0.16f, 0.5f, Theme.Accent);
+            bulbs.Sphere(new Vector3(x, y + 0.02f, z), 0.2f, bulb);
+        }
+        FightArena.Paint(new GameObject("Lamp Shades", set), shades.Build("Lamp Shades"));
+        var lit = new GameObject("Lamp Bulbs", set);
+        FightArena.Paint(lit, bulbs.Build("Lamp Bulbs"));
+        lit.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = bulb;
+    }
+
     private static VirtualCamera Camera(string name, Transform set, Vector3 at, Transform lookAt, Transform? follow)
     {
         var go = new GameObject(name, set);
@@ -187,7 +224,7 @@ public static class ThrowGuySet
         if (follow is not null)
         {
             cam.Follow = follow;
-            cam.FollowOffset = new Vector3(3.5f, 2.6f, -3.5f);
+            cam.FollowOffset = new Vector3(3.2f, 2.9f, -3.8f);
         }
         go.SetActive(false);
         return cam;

@@ -13,7 +13,8 @@ namespace Flexmarch.Content.Player;
 /// In the slap duel it plays the game scene's power meter instead: FLEXMARCH_AUTORUN=1 is a good hand that
 /// presses only while the number shows at least nine tenths of the meter's top (so the duel is won), and
 /// FLEXMARCH_AUTORUN=2 a poor one that presses the moment the meter appears, before it shows a number (so every
-/// slap hits for nothing and the duel is lost). Between the player's turns the finger stays up.
+/// slap hits for nothing and the duel is lost). Between the player's turns the finger stays up. The hammer and the
+/// throw get one press, on their own meter, in the same way (<see cref="StopsTheMeter"/>).
 /// </summary>
 public class AutoRunInput : Behaviour, IInputHandler
 {
@@ -66,8 +67,13 @@ public class AutoRunInput : Behaviour, IInputHandler
             if (instructions is not null && instructions.ActiveSelf) instructions.SetActive(false);
         }
         IsMoving = true;
-        TapHeld = FightHoldsRunner() is { } fight
-            && (fight is SlapCompetition duel ? PressesTheMeter(duel) : (_tapClock += Time.DeltaTime) % (2f * tapHalfPeriod) < tapHalfPeriod);
+        TapHeld = FightHoldsRunner() is { } fight && fight switch
+        {
+            SlapCompetition duel => PressesTheMeter(duel),
+            Hammering hammer => !TapHeld && StopsTheMeter(hammer.arcadeHammer?.impactStrengthMeter),
+            Throw_a_Guy thrower => !TapHeld && StopsTheMeter(thrower.meter),
+            _ => (_tapClock += Time.DeltaTime) % (2f * tapHalfPeriod) < tapHalfPeriod,
+        };
         // The movement turns a delta d into 20·d lane units, so the delta is the sweep's change this frame / 20.
         float target = lane + sweepAmplitude * MathF.Sin((_elapsed - startDelay) * sweepRate);
         HorizontalDelta = (target - _previousTarget) / 20f;
@@ -86,6 +92,17 @@ public class AutoRunInput : Behaviour, IInputHandler
         var meter = duel.uiControler?.impactStrengthMeter;
         if (meter is null || !meter.GameObject.ActiveInHierarchy || meter.isStopped || !duel.playerChance || duel.ended) return false;
         return PoorHand || meter.impactStrength >= 0.9f * meter.maxStrength;
+    }
+
+    /// <summary>
+    /// The hammer and the throw hear only the press that stops their meter, and a press in the frame it opens
+    /// would stop it at 0: the finger stays up until the meter shows, then presses for one frame, at once for the
+    /// poor hand, for the good hand once the number stands three quarters of the way up its range.
+    /// </summary>
+    private static bool StopsTheMeter(ImpactStrengthMeter? meter)
+    {
+        if (meter is null || !meter.GameObject.ActiveInHierarchy || meter.isStopped) return false;
+        return PoorHand || (meter.impactStrength > 0 && meter.impactStrength >= meter.minStrength + 0.75f * (meter.maxStrength - meter.minStrength));
     }
 
     /// <summary>The fight that holds the runner, once he has crossed its line and until a result screen shows.</summary>
