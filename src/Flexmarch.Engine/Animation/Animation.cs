@@ -8,11 +8,7 @@ namespace Flexmarch.Engine;
 public sealed class Animation : Component, IAnimated
 {
     private readonly List<LegacyClipState> _states = new();
-    [NotCopied] private PoseMixer? _mixer;
-    [NotCopied] private readonly List<(AnimationEvent Event, AnimationClip Clip)> _pendingEvents = new();
-    [NotCopied] private HashSet<string>? _warnedEvents;
-    [NotCopied] private HashSet<string>? _warnedNames;
-    [NotCopied] private bool _autoPlayed;
+    [NotCopied] private readonly ClipPlayback _playback = new();
 
     /// <summary>The clip <see cref="Play()"/> plays, and that plays by itself when the player first switches on with <see cref="PlayAutomatically"/>.</summary>
     public AnimationClip? Clip { get; set; }
@@ -118,9 +114,9 @@ public sealed class Animation : Component, IAnimated
     protected internal override void OnEnable()
     {
         Runtime.Current.Animation.Register(this);
-        if (PlayAutomatically && !_autoPlayed && Clip is not null)
+        if (PlayAutomatically && !_playback.AutoPlayed && Clip is not null)
         {
-            _autoPlayed = true;
+            _playback.AutoPlayed = true;
             Play();
         }
     }
@@ -129,18 +125,18 @@ public sealed class Animation : Component, IAnimated
 
     protected internal override void OnCopied()
     {
-        _mixer = null;
+        _playback.Mixer = null;
         foreach (var s in _states) Halt(s);
     }
 
     void IAnimated.Advance(float deltaTime)
     {
         if (_states.Count == 0) return;
-        _mixer ??= new PoseMixer(Transform);
+        _playback.Mixer ??= new PoseMixer(Transform);
         float delta = deltaTime * Speed;
-        _pendingEvents.Clear();
-        _mixer.BeginFrame();
-        _mixer.BeginLayer();
+        _playback.PendingEvents.Clear();
+        _playback.Mixer.BeginFrame();
+        _playback.Mixer.BeginLayer();
         for (int i = 0; i < _states.Count; i++)
         {
             var s = _states[i];
@@ -153,17 +149,17 @@ public sealed class Animation : Component, IAnimated
                 s.Weight = GameMath.MoveTowards(s.Weight, s.TargetWeight, s.FadeRate * MathF.Abs(delta));
                 if (s.Weight == s.TargetWeight) s.FadeRate = 0f;
             }
-            if (s.Time > s.PrevTime) Animator.CollectClipEvents(clip, s.PrevTime, s.Time, _pendingEvents);
-            var binding = _mixer.Bind(clip);
-            _mixer.Add(binding, s.Time, s.Weight);
+            if (s.Time > s.PrevTime) Animator.CollectClipEvents(clip, s.PrevTime, s.Time, _playback.PendingEvents);
+            var binding = _playback.Mixer.Bind(clip);
+            _playback.Mixer.Add(binding, s.Time, s.Weight);
             if (s.TargetWeight <= 0f && s.Weight <= 0f) s.IsPlaying = false;
             else if (!clip.IsLooping && s.Time >= clip.Length) s.IsPlaying = false;
         }
-        _mixer.EndLayer(1f, isBase: false, fillWithRest: false);
-        _mixer.Apply(onlyWeighted: true);
-        for (int i = 0; i < _pendingEvents.Count && !IsDestroyed; i++)
-            AnimationEventDispatcher.Dispatch(this, _pendingEvents[i].Event, _pendingEvents[i].Clip, ref _warnedEvents);
-        _pendingEvents.Clear();
+        _playback.Mixer.EndLayer(1f, isBase: false, fillWithRest: false);
+        _playback.Mixer.Apply(onlyWeighted: true);
+        for (int i = 0; i < _playback.PendingEvents.Count && !IsDestroyed; i++)
+            AnimationEventDispatcher.Dispatch(this, _playback.PendingEvents[i].Event, _playback.PendingEvents[i].Clip, ref _playback.WarnedEvents);
+        _playback.PendingEvents.Clear();
     }
 
     private static void Halt(LegacyClipState s)
@@ -185,8 +181,8 @@ public sealed class Animation : Component, IAnimated
         var s = Find(name);
         if (s is null)
         {
-            _warnedNames ??= new HashSet<string>(StringComparer.Ordinal);
-            if (_warnedNames.Add(name)) Log.Warning($"Animation on {Name}: no clip named \"{name}\".");
+            _playback.WarnedNames ??= new HashSet<string>(StringComparer.Ordinal);
+            if (_playback.WarnedNames.Add(name)) Log.Warning($"Animation on {Name}: no clip named \"{name}\".");
         }
         return s;
     }

@@ -6,49 +6,49 @@ public sealed partial class Animator
     public void SetTrigger(string name)
     {
         int i = Param(name, AnimatorControllerParameterType.Trigger);
-        if (i >= 0) _bools[i] = true;
+        if (i >= 0) _playback.Bools[i] = true;
     }
 
     public void ResetTrigger(string name)
     {
         int i = Param(name, AnimatorControllerParameterType.Trigger);
-        if (i >= 0) _bools[i] = false;
+        if (i >= 0) _playback.Bools[i] = false;
     }
 
     public void SetBool(string name, bool value)
     {
         int i = Param(name, AnimatorControllerParameterType.Bool);
-        if (i >= 0) _bools[i] = value;
+        if (i >= 0) _playback.Bools[i] = value;
     }
 
     public bool GetBool(string name)
     {
         int i = Param(name, AnimatorControllerParameterType.Bool);
-        return i >= 0 && _bools[i];
+        return i >= 0 && _playback.Bools[i];
     }
 
     public void SetInteger(string name, int value)
     {
         int i = Param(name, AnimatorControllerParameterType.Int);
-        if (i >= 0) _ints[i] = value;
+        if (i >= 0) _playback.Ints[i] = value;
     }
 
     public int GetInteger(string name)
     {
         int i = Param(name, AnimatorControllerParameterType.Int);
-        return i >= 0 ? _ints[i] : 0;
+        return i >= 0 ? _playback.Ints[i] : 0;
     }
 
     public void SetFloat(string name, float value)
     {
         int i = Param(name, AnimatorControllerParameterType.Float);
-        if (i >= 0) _floats[i] = value;
+        if (i >= 0) _playback.Floats[i] = value;
     }
 
     public float GetFloat(string name)
     {
         int i = Param(name, AnimatorControllerParameterType.Float);
-        return i >= 0 ? _floats[i] : 0f;
+        return i >= 0 ? _playback.Floats[i] : 0f;
     }
 
     /// <summary>Whether the controller has a parameter of that name (of any kind).</summary>
@@ -86,16 +86,16 @@ public sealed partial class Animator
         var type = _controller.Parameters[i].Type;
         switch (condition.Mode)
         {
-            case AnimatorConditionMode.If: return _bools[i];
-            case AnimatorConditionMode.IfNot: return !_bools[i];
+            case AnimatorConditionMode.If: return _playback.Bools[i];
+            case AnimatorConditionMode.IfNot: return !_playback.Bools[i];
             case AnimatorConditionMode.Greater:
-                return type == AnimatorControllerParameterType.Int ? _ints[i] > condition.Threshold : _floats[i] > condition.Threshold;
+                return type == AnimatorControllerParameterType.Int ? _playback.Ints[i] > condition.Threshold : _playback.Floats[i] > condition.Threshold;
             case AnimatorConditionMode.Less:
-                return type == AnimatorControllerParameterType.Int ? _ints[i] < condition.Threshold : _floats[i] < condition.Threshold;
+                return type == AnimatorControllerParameterType.Int ? _playback.Ints[i] < condition.Threshold : _playback.Floats[i] < condition.Threshold;
             case AnimatorConditionMode.Equals:
-                return type == AnimatorControllerParameterType.Int ? _ints[i] == (int)condition.Threshold : _floats[i] == condition.Threshold;
+                return type == AnimatorControllerParameterType.Int ? _playback.Ints[i] == (int)condition.Threshold : _playback.Floats[i] == condition.Threshold;
             case AnimatorConditionMode.NotEqual:
-                return type == AnimatorControllerParameterType.Int ? _ints[i] != (int)condition.Threshold : _floats[i] != condition.Threshold;
+                return type == AnimatorControllerParameterType.Int ? _playback.Ints[i] != (int)condition.Threshold : _playback.Floats[i] != condition.Threshold;
             default: return false;
         }
     }
@@ -106,7 +106,7 @@ public sealed partial class Animator
         for (int k = 0; k < conditions.Count; k++)
         {
             int i = _controller!.IndexOfParameter(conditions[k].Parameter);
-            if (i >= 0 && _controller.Parameters[i].Type == AnimatorControllerParameterType.Trigger) _bools[i] = false;
+            if (i >= 0 && _controller.Parameters[i].Type == AnimatorControllerParameterType.Trigger) _playback.Bools[i] = false;
         }
     }
 }

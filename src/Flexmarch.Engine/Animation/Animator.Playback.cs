@@ -10,15 +10,15 @@ public sealed partial class Animator
     /// <summary>One update: advance the layers' times, take transitions, pose the bones, then fire the events passed.</summary>
     internal void Advance(float deltaTime)
     {
-        if (_controller is null || _layers.Length == 0) return;
+        if (_controller is null || _playback.Layers.Length == 0) return;
         EnsureBound();
         float delta = deltaTime * Speed;
-        _pendingEvents.Clear();
-        var mixer = _mixer!;
+        _playback.PendingEvents.Clear();
+        var mixer = _playback.Mixer!;
         mixer.BeginFrame();
-        for (int l = 0; l < _layers.Length; l++)
+        for (int l = 0; l < _playback.Layers.Length; l++)
         {
-            var lp = _layers[l];
+            var lp = _playback.Layers[l];
             StepLayer(lp, delta);
             float layerWeight = l == 0 ? 1f : lp.Weight;
             mixer.BeginLayer();
@@ -158,7 +158,7 @@ public sealed partial class Animator
             clip = tree.Children[best].Clip;
         }
         if (clip is null || clip.Events.Count == 0) return;
-        CollectClipEvents(clip, prevTime * clip.Length, time * clip.Length, _pendingEvents);
+        CollectClipEvents(clip, prevTime * clip.Length, time * clip.Length, _playback.PendingEvents);
     }
 
     /// <summary>Adds the events of <paramref name="clip"/> at unwrapped clip times in [from, to): each once per pass.</summary>
@@ -190,12 +190,12 @@ public sealed partial class Animator
 
     private void DispatchEvents()
     {
-        for (int i = 0; i < _pendingEvents.Count; i++)
+        for (int i = 0; i < _playback.PendingEvents.Count; i++)
         {
             if (IsDestroyed) break;
-            var (e, clip) = _pendingEvents[i];
-            AnimationEventDispatcher.Dispatch(this, e, clip, ref _warnedEvents);
+            var (e, clip) = _playback.PendingEvents[i];
+            AnimationEventDispatcher.Dispatch(this, e, clip, ref _playback.WarnedEvents);
         }
-        _pendingEvents.Clear();
+        _playback.PendingEvents.Clear();
     }
 }

@@ -28,24 +28,24 @@ public sealed partial class Animator
     /// <summary>What <paramref name="layer"/> plays now (during a cross-fade: the state it leaves).</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {
-        if (layer < 0 || layer >= _layers.Length) return default;
-        var lp = _layers[layer];
+        if (layer < 0 || layer >= _playback.Layers.Length) return default;
+        var lp = _playback.Layers[layer];
         return lp.Current is null ? default : Info(lp.Current, lp.CurrentTime);
     }
 
     /// <summary>The state a cross-fade on <paramref name="layer"/> leads to; the default value when none runs.</summary>
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layer)
     {
-        if (layer < 0 || layer >= _layers.Length) return default;
-        var lp = _layers[layer];
+        if (layer < 0 || layer >= _playback.Layers.Length) return default;
+        var lp = _playback.Layers[layer];
         return lp.Next is null ? default : Info(lp.Next, lp.NextTime);
     }
 
-    public bool IsInTransition(int layer) => layer >= 0 && layer < _layers.Length && _layers[layer].InTransition;
+    public bool IsInTransition(int layer) => layer >= 0 && layer < _playback.Layers.Length && _playback.Layers[layer].InTransition;
 
     /// <summary>Whether <paramref name="layer"/>'s controller has a state of that name.</summary>
     public bool HasState(int layer, string stateName)
-        => layer >= 0 && layer < _layers.Length && _layers[layer].Layer.FindState(stateName) is not null;
+        => layer >= 0 && layer < _playback.Layers.Length && _playback.Layers[layer].Layer.FindState(stateName) is not null;
 
     private AnimatorStateInfo Info(AnimatorState state, float normalizedTime)
     {
@@ -59,12 +59,12 @@ public sealed partial class Animator
     {
         lp = null!;
         state = null!;
-        for (int i = 0; i < _layers.Length; i++)
+        for (int i = 0; i < _playback.Layers.Length; i++)
         {
             if (layer >= 0 && i != layer) continue;
-            var found = _layers[i].Layer.FindState(stateName);
+            var found = _playback.Layers[i].Layer.FindState(stateName);
             if (found is null) continue;
-            lp = _layers[i];
+            lp = _playback.Layers[i];
             state = found;
             return true;
         }
@@ -79,7 +79,7 @@ public sealed partial class Animator
         if (state.SpeedParameter is { } p && _controller is not null)
         {
             int i = _controller.IndexOfParameter(p);
-            if (i >= 0) speed *= _floats[i];
+            if (i >= 0) speed *= _playback.Floats[i];
         }
         return speed;
     }
@@ -107,13 +107,13 @@ public sealed partial class Animator
     private Span<float> TreeWeights(BlendTree tree)
     {
         int n = tree.Children.Count;
-        if (_weightScratch.Length < n) _weightScratch = new float[n];
-        var span = _weightScratch.AsSpan(0, n);
+        if (_playback.WeightScratch.Length < n) _playback.WeightScratch = new float[n];
+        var span = _playback.WeightScratch.AsSpan(0, n);
         float value = 0f;
         if (_controller is not null)
         {
             int i = _controller.IndexOfParameter(tree.BlendParameter);
-            if (i >= 0) value = _controller.Parameters[i].Type == AnimatorControllerParameterType.Int ? _ints[i] : _floats[i];
+            if (i >= 0) value = _controller.Parameters[i].Type == AnimatorControllerParameterType.Int ? _playback.Ints[i] : _playback.Floats[i];
         }
         tree.ComputeWeights(value, span);
         return span;

@@ -10,16 +10,7 @@ public sealed partial class Animator : Component, IAnimated
 {
     private AnimatorController? _controller;
 
-    [NotCopied] private LayerPlayback[] _layers = Array.Empty<LayerPlayback>();
-    [NotCopied] private float[] _floats = Array.Empty<float>();
-    [NotCopied] private int[] _ints = Array.Empty<int>();
-    [NotCopied] private bool[] _bools = Array.Empty<bool>();
-    [NotCopied] private PoseMixer? _mixer;
-    [NotCopied] private bool _bindingDirty = true;
-    [NotCopied] private readonly List<(AnimationEvent Event, AnimationClip Clip)> _pendingEvents = new();
-    [NotCopied] private HashSet<string>? _warned;
-    [NotCopied] private HashSet<string>? _warnedEvents;
-    [NotCopied] private float[] _weightScratch = new float[8];
+    [NotCopied] private readonly AnimatorPlayback _playback = new();
 
     /// <summary>
     /// The controller played. Setting another one (also at run time) resets every layer to its default state
@@ -44,7 +35,7 @@ public sealed partial class Animator : Component, IAnimated
     /// </summary>
     public bool ApplyRootMotion { get; set; }
 
-    public int LayerCount => _layers.Length;
+    public int LayerCount => _playback.Layers.Length;
 
     public int ParameterCount => _controller?.Parameters.Count ?? 0;
 
@@ -52,13 +43,13 @@ public sealed partial class Animator : Component, IAnimated
         => _controller?.Parameters ?? (IReadOnlyList<AnimatorControllerParameter>)Array.Empty<AnimatorControllerParameter>();
 
     /// <summary>Re-reads the bone hierarchy at the next update (after bones were added, renamed or moved).</summary>
-    public void Rebind() => _bindingDirty = true;
+    public void Rebind() => _playback.BindingDirty = true;
 
-    public float GetLayerWeight(int layer) => layer >= 0 && layer < _layers.Length ? _layers[layer].Weight : 0f;
+    public float GetLayerWeight(int layer) => layer >= 0 && layer < _playback.Layers.Length ? _playback.Layers[layer].Weight : 0f;
 
     public void SetLayerWeight(int layer, float weight)
     {
-        if (layer >= 0 && layer < _layers.Length) _layers[layer].Weight = Math.Clamp(weight, 0f, 1f);
+        if (layer >= 0 && layer < _playback.Layers.Length) _playback.Layers[layer].Weight = Math.Clamp(weight, 0f, 1f);
     }
 
     protected internal override void OnEnable() => Runtime.Current.Animation.Register(this);
@@ -67,55 +58,55 @@ public sealed partial class Animator : Component, IAnimated
 
     protected internal override void OnCopied()
     {
-        _mixer = null;
+        _playback.Mixer = null;
         InitPlayback();
     }
 
     private void InitPlayback()
     {
-        _bindingDirty = true;
+        _playback.BindingDirty = true;
         var c = _controller;
         if (c is null)
         {
-            _layers = Array.Empty<LayerPlayback>();
-            _floats = Array.Empty<float>();
-            _ints = Array.Empty<int>();
-            _bools = Array.Empty<bool>();
+            _playback.Layers = Array.Empty<LayerPlayback>();
+            _playback.Floats = Array.Empty<float>();
+            _playback.Ints = Array.Empty<int>();
+            _playback.Bools = Array.Empty<bool>();
             return;
         }
         var layers = c.Layers;
-        _layers = new LayerPlayback[layers.Count];
-        for (int i = 0; i < layers.Count; i++) _layers[i] = new LayerPlayback(layers[i]);
+        _playback.Layers = new LayerPlayback[layers.Count];
+        for (int i = 0; i < layers.Count; i++) _playback.Layers[i] = new LayerPlayback(layers[i]);
         var ps = c.Parameters;
-        _floats = new float[ps.Count];
-        _ints = new int[ps.Count];
-        _bools = new bool[ps.Count];
+        _playback.Floats = new float[ps.Count];
+        _playback.Ints = new int[ps.Count];
+        _playback.Bools = new bool[ps.Count];
         for (int i = 0; i < ps.Count; i++)
         {
-            _floats[i] = ps[i].DefaultFloat;
-            _ints[i] = ps[i].DefaultInt;
-            _bools[i] = ps[i].Type != AnimatorControllerParameterType.Trigger && ps[i].DefaultBool;
+            _playback.Floats[i] = ps[i].DefaultFloat;
+            _playback.Ints[i] = ps[i].DefaultInt;
+            _playback.Bools[i] = ps[i].Type != AnimatorControllerParameterType.Trigger && ps[i].DefaultBool;
         }
     }
 
     private void EnsureBound()
     {
-        if (!_bindingDirty && _mixer is not null) return;
-        _bindingDirty = false;
-        _mixer ??= new PoseMixer(Transform);
-        _mixer.ClearBindings();
+        if (!_playback.BindingDirty && _playback.Mixer is not null) return;
+        _playback.BindingDirty = false;
+        _playback.Mixer ??= new PoseMixer(Transform);
+        _playback.Mixer.ClearBindings();
         if (_controller is null) return;
-        foreach (var clip in _controller.CollectClips()) _mixer.Bind(clip);
+        foreach (var clip in _controller.CollectClips()) _playback.Mixer.Bind(clip);
         int maxChildren = 0;
         foreach (var layer in _controller.Layers)
             foreach (var s in layer.States)
                 if (s.Motion is BlendTree t) maxChildren = Math.Max(maxChildren, t.Children.Count);
-        if (_weightScratch.Length < maxChildren) _weightScratch = new float[maxChildren];
+        if (_playback.WeightScratch.Length < maxChildren) _playback.WeightScratch = new float[maxChildren];
     }
 
     private void WarnOnce(string key, string message)
     {
-        _warned ??= new HashSet<string>(StringComparer.Ordinal);
-        if (_warned.Add(key)) Log.Warning(message);
+        _playback.Warned ??= new HashSet<string>(StringComparer.Ordinal);
+        if (_playback.Warned.Add(key)) Log.Warning(message);
     }
 }

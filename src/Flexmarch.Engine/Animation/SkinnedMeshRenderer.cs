@@ -12,18 +12,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 {
     private float[] _weights = Array.Empty<float>();
 
-    [NotCopied] private Mesh? _deformed;
-    [NotCopied] private Mesh? _deformedFrom;
-    [NotCopied] private Matrix4x4[] _skin = Array.Empty<Matrix4x4>();
-    [NotCopied] private Matrix4x4[] _lastSkin = Array.Empty<Matrix4x4>();
-    [NotCopied] private float[] _lastWeights = Array.Empty<float>();
-    [NotCopied] private Vector3[] _morphPos = Array.Empty<Vector3>();
-    [NotCopied] private Vector3[] _morphNrm = Array.Empty<Vector3>();
-    [NotCopied] private bool _dirty = true;
-    [NotCopied] private bool _shapeDirty = true;
-    [NotCopied] private bool _morphValid;
-    [NotCopied] private bool _hasMorph;
-    [NotCopied] private MeshSkin? _morphFrom;
+    [NotCopied] private readonly SkinnedMeshCache _cache = new();
 
     /// <summary>The bind-pose geometry, in this renderer's own space.</summary>
     public Mesh? SharedMesh { get; set; }
@@ -63,7 +52,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// The mesh the last skinning phase built (dynamic; its version moves only when its vertices did), or null
     /// before the first one has run for the current <see cref="SharedMesh"/>.
     /// </summary>
-    public override Mesh? DrawMesh => SharedMesh is { } shared && ReferenceEquals(shared, _deformedFrom) ? _deformed : null;
+    public override Mesh? DrawMesh => SharedMesh is { } shared && ReferenceEquals(shared, _cache.DeformedFrom) ? _cache.Deformed : null;
 
     /// <summary>
     /// Brings the deformed mesh up to date with the bones' pose and the morph weights; does nothing when neither
@@ -80,8 +69,8 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>Makes the next skinning phase rebuild everything, UVs, colours and triangles too (after editing the shared arrays).</summary>
     public void MarkDirty()
     {
-        _dirty = true;
-        _shapeDirty = true;
+        _cache.Dirty = true;
+        _cache.ShapeDirty = true;
     }
 
     protected internal override void OnCopied() => MarkDirty();
@@ -108,9 +97,9 @@ public sealed class SkinnedMeshRenderer : Renderer
     {
         var src = shared.Vertices;
         int vertexCount = src.Length;
-        if (_deformed is null || _deformedFrom != shared || _deformed.Vertices.Length != vertexCount)
+        if (_cache.Deformed is null || _cache.DeformedFrom != shared || _cache.Deformed.Vertices.Length != vertexCount)
         {
-            _deformed = new Mesh(shared.Name + " (deformed)")
+            _cache.Deformed = new Mesh(shared.Name + " (deformed)")
             {
                 Vertices = new Vector3[vertexCount],
                 Normals = new Vector3[vertexCount],
@@ -119,27 +108,27 @@ public sealed class SkinnedMeshRenderer : Renderer
                 Indices = shared.Indices,
                 IsDynamic = true,
             };
-            _deformedFrom = shared;
-            _dirty = true;
-            _shapeDirty = false;
+            _cache.DeformedFrom = shared;
+            _cache.Dirty = true;
+            _cache.ShapeDirty = false;
         }
-        else if (_shapeDirty)
+        else if (_cache.ShapeDirty)
         {
-            _deformed.UV = shared.UV;
-            _deformed.Colors = shared.Colors;
-            _deformed.Indices = shared.Indices;
+            _cache.Deformed.UV = shared.UV;
+            _cache.Deformed.Colors = shared.Colors;
+            _cache.Deformed.Indices = shared.Indices;
         }
         EnsureWeights();
         var skin = Skin;
         bool skinned = skin is not null && skin.BoneWeights.Length == vertexCount && skin.BindPoses.Length > 0;
-        bool changed = _dirty;
+        bool changed = _cache.Dirty;
         if (skinned) changed |= ComputeSkinMatrices(skin!);
-        bool weightsChanged = WeightsChanged() || _dirty;
+        bool weightsChanged = WeightsChanged() || _cache.Dirty;
         changed |= weightsChanged;
         if (!changed) return;
-        _dirty = false;
+        _cache.Dirty = false;
         // A pose change alone reuses the morphed vertices; only new weights redo the morph.
-        if (weightsChanged) _morphValid = false;
+        if (weightsChanged) _cache.MorphValid = false;
 
         var srcNormals = shared.Normals;
         bool hasNormals = srcNormals.Length == vertexCount;
@@ -147,21 +136,21 @@ public sealed class SkinnedMeshRenderer : Renderer
         var nrm = srcNormals;
         if (skin is not null)
         {
-            if (!_morphValid || _morphFrom != skin)
+            if (!_cache.MorphValid || _cache.MorphFrom != skin)
             {
-                _hasMorph = Morph(skin, src, srcNormals, hasNormals);
-                _morphValid = true;
-                _morphFrom = skin;
+                _cache.HasMorph = Morph(skin, src, srcNormals, hasNormals);
+                _cache.MorphValid = true;
+                _cache.MorphFrom = skin;
             }
-            if (_hasMorph)
+            if (_cache.HasMorph)
             {
-                pos = _morphPos;
-                nrm = _morphNrm;
+                pos = _cache.MorphPos;
+                nrm = _cache.MorphNrm;
             }
         }
 
-        var outPos = _deformed.Vertices;
-        var outNrm = _deformed.Normals;
+        var outPos = _cache.Deformed.Vertices;
+        var outNrm = _cache.Deformed.Normals;
         if (!skinned)
         {
             Array.Copy(pos, outPos, vertexCount);
@@ -172,20 +161,20 @@ public sealed class SkinnedMeshRenderer : Renderer
             SkinVertices(skin!.BoneWeights, pos, nrm, hasNormals, outPos, outNrm);
         }
         // A pose or a weight moves only positions and normals: the host need not send the rest again.
-        if (_shapeDirty) _deformed.MarkChanged();
-        else _deformed.MarkVerticesChanged();
-        _shapeDirty = false;
+        if (_cache.ShapeDirty) _cache.Deformed.MarkChanged();
+        else _cache.Deformed.MarkVerticesChanged();
+        _cache.ShapeDirty = false;
     }
 
     /// <summary>Fills the skinning matrices (bind pose → bone world → this renderer's space); says whether they moved.</summary>
     private bool ComputeSkinMatrices(MeshSkin skin)
     {
         int n = skin.BindPoses.Length;
-        if (_skin.Length != n)
+        if (_cache.Skin.Length != n)
         {
-            _skin = new Matrix4x4[n];
-            _lastSkin = new Matrix4x4[n];
-            _dirty = true;
+            _cache.Skin = new Matrix4x4[n];
+            _cache.LastSkin = new Matrix4x4[n];
+            _cache.Dirty = true;
         }
         Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var toLocal);
         var bones = Bones;
@@ -194,10 +183,10 @@ public sealed class SkinnedMeshRenderer : Renderer
         {
             var bone = i < bones.Length ? bones[i] : null;
             var m = bone is null || bone.IsDestroyed ? Matrix4x4.Identity : skin.BindPoses[i] * bone.LocalToWorldMatrix * toLocal;
-            _skin[i] = m;
-            if (m != _lastSkin[i])
+            _cache.Skin[i] = m;
+            if (m != _cache.LastSkin[i])
             {
-                _lastSkin[i] = m;
+                _cache.LastSkin[i] = m;
                 moved = true;
             }
         }
@@ -206,17 +195,17 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     private bool WeightsChanged()
     {
-        if (_lastWeights.Length != _weights.Length)
+        if (_cache.LastWeights.Length != _weights.Length)
         {
-            _lastWeights = new float[_weights.Length];
-            Array.Copy(_weights, _lastWeights, _weights.Length);
+            _cache.LastWeights = new float[_weights.Length];
+            Array.Copy(_weights, _cache.LastWeights, _weights.Length);
             return true;
         }
         bool changed = false;
         for (int i = 0; i < _weights.Length; i++)
         {
-            if (_weights[i] == _lastWeights[i]) continue;
-            _lastWeights[i] = _weights[i];
+            if (_weights[i] == _cache.LastWeights[i]) continue;
+            _cache.LastWeights[i] = _weights[i];
             changed = true;
         }
         return changed;
@@ -231,29 +220,29 @@ public sealed class SkinnedMeshRenderer : Renderer
             if (_weights[s] != 0f && shapes[s].DeltaVertices.Length == src.Length) { any = true; break; }
         if (!any) return false;
         int n = src.Length;
-        if (_morphPos.Length != n)
+        if (_cache.MorphPos.Length != n)
         {
-            _morphPos = new Vector3[n];
-            _morphNrm = new Vector3[n];
+            _cache.MorphPos = new Vector3[n];
+            _cache.MorphNrm = new Vector3[n];
         }
-        Array.Copy(src, _morphPos, n);
-        if (hasNormals) Array.Copy(srcNormals, _morphNrm, n);
+        Array.Copy(src, _cache.MorphPos, n);
+        if (hasNormals) Array.Copy(srcNormals, _cache.MorphNrm, n);
         for (int s = 0; s < shapes.Count && s < _weights.Length; s++)
         {
             float w = _weights[s] * 0.01f;
             var shape = shapes[s];
             if (w == 0f || shape.DeltaVertices.Length != n) continue;
             var dv = shape.DeltaVertices;
-            for (int v = 0; v < n; v++) _morphPos[v] += dv[v] * w;
+            for (int v = 0; v < n; v++) _cache.MorphPos[v] += dv[v] * w;
             if (hasNormals && shape.DeltaNormals is { } dn && dn.Length == n)
-                for (int v = 0; v < n; v++) _morphNrm[v] += dn[v] * w;
+                for (int v = 0; v < n; v++) _cache.MorphNrm[v] += dn[v] * w;
         }
         return true;
     }
 
     private void SkinVertices(BoneWeight[] weights, Vector3[] pos, Vector3[] nrm, bool hasNormals, Vector3[] outPos, Vector3[] outNrm)
     {
-        var m = _skin;
+        var m = _cache.Skin;
         int boneCount = m.Length;
         for (int v = 0; v < pos.Length; v++)
         {

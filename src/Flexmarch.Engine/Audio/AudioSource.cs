@@ -17,14 +17,7 @@ public sealed class AudioSource : Behaviour
     private float _pitch = 1f;
 
     // Playback state of the own clip; one-shots live in the audio system's voice pool.
-    [NotCopied] internal bool ClipPlaying;
-    [NotCopied] internal bool Paused;
-    [NotCopied] internal double ClipPosition;
-    [NotCopied] internal int OneShotCount;
-    [NotCopied] internal bool Listed;
-    [NotCopied] internal bool FadeInNext;
-    [NotCopied] internal float ClipFadeInSeconds;
-    [NotCopied] internal Fade ClipFadeIn;
+    [NotCopied] internal readonly SourcePlayback Playback = new();
 
     /// <summary>
     /// The source's own clip, played by <see cref="Play"/>. Changing it stops the clip that was playing (not the
@@ -38,8 +31,8 @@ public sealed class AudioSource : Behaviour
             if (ReferenceEquals(_clip, value)) return;
             FadeClipOut();
             _clip = value;
-            ClipPlaying = false;
-            ClipPosition = 0;
+            Playback.ClipPlaying = false;
+            Playback.ClipPosition = 0;
         }
     }
 
@@ -86,16 +79,16 @@ public sealed class AudioSource : Behaviour
     public AudioMixerGroup? OutputGroup { get; set; }
 
     /// <summary>True while the clip or a one-shot of this source sounds (false while paused).</summary>
-    public bool IsPlaying => !Paused && (ClipPlaying || OneShotCount > 0);
+    public bool IsPlaying => !Playback.Paused && (Playback.ClipPlaying || Playback.OneShotCount > 0);
 
     /// <summary>Position in the own clip, in seconds; setting it seeks (clamped to the clip).</summary>
     public float Time
     {
-        get => _clip is null ? 0f : (float)(ClipPosition / _clip.Frequency);
+        get => _clip is null ? 0f : (float)(Playback.ClipPosition / _clip.Frequency);
         set
         {
             if (_clip is null) return;
-            ClipPosition = Math.Clamp(value * (double)_clip.Frequency, 0, Math.Max(0, _clip.Frames - 1));
+            Playback.ClipPosition = Math.Clamp(value * (double)_clip.Frequency, 0, Math.Max(0, _clip.Frames - 1));
         }
     }
 
@@ -105,12 +98,12 @@ public sealed class AudioSource : Behaviour
         if (_clip is null) return;
         if (!CanPlay()) return;
         FadeClipOut();
-        ClipPosition = 0;
-        ClipPlaying = true;
-        Paused = false;
-        ClipFadeIn = default;
-        ClipFadeInSeconds = FadeInNext ? _fadeSeconds : 0f;
-        FadeInNext = false;
+        Playback.ClipPosition = 0;
+        Playback.ClipPlaying = true;
+        Playback.Paused = false;
+        Playback.ClipFadeIn = default;
+        Playback.ClipFadeInSeconds = Playback.FadeInNext ? _fadeSeconds : 0f;
+        Playback.FadeInNext = false;
         Runtime.Current.Audio.Track(this);
     }
 
@@ -129,7 +122,7 @@ public sealed class AudioSource : Behaviour
     {
         if (clip is null) return;
         if (!CanPlay()) return;
-        Paused = false;
+        Playback.Paused = false;
         float scale = float.IsNaN(volumeScale) ? 0f : Math.Clamp(volumeScale, 0f, 1f);
         Runtime.Current.Audio.StartOneShot(this, clip, scale, float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, 0.01f, MaximumPitch));
     }
@@ -141,20 +134,20 @@ public sealed class AudioSource : Behaviour
     public void Stop()
     {
         FadeClipOut();
-        ClipPlaying = false;
-        Paused = false;
-        ClipPosition = 0;
-        if (OneShotCount > 0) Runtime.CurrentOrNull?.Audio.StopOneShots(this, fade: true);
+        Playback.ClipPlaying = false;
+        Playback.Paused = false;
+        Playback.ClipPosition = 0;
+        if (Playback.OneShotCount > 0) Runtime.CurrentOrNull?.Audio.StopOneShots(this, fade: true);
     }
 
     /// <summary>Holds the clip and the one-shots where they are until <see cref="UnPause"/> or <see cref="Play"/>.</summary>
     public void Pause()
     {
-        if (ClipPlaying || OneShotCount > 0) Paused = true;
+        if (Playback.ClipPlaying || Playback.OneShotCount > 0) Playback.Paused = true;
     }
 
     /// <summary>Resumes after <see cref="Pause"/>.</summary>
-    public void UnPause() => Paused = false;
+    public void UnPause() => Playback.Paused = false;
 
     protected internal override void OnEnable()
     {
@@ -166,10 +159,10 @@ public sealed class AudioSource : Behaviour
     /// <summary>Hands the clip that sounds now to the mix as a fading tail; the next clip played fades in.</summary>
     private void FadeClipOut()
     {
-        if (!ClipPlaying || Paused || _clip is null || _fadeSeconds <= 0f) return;
+        if (!Playback.ClipPlaying || Playback.Paused || _clip is null || _fadeSeconds <= 0f) return;
         // A clip still fading in hands over the level it has reached, so the tail starts where the sound is.
-        float level = ClipFadeInSeconds <= 0f ? 1f : ClipFadeIn.Total == 0 ? 0f : (float)ClipFadeIn.Done / ClipFadeIn.Total;
-        if (Runtime.CurrentOrNull?.Audio.StartTail(this, _clip, ClipPosition, Loop, level) == true) FadeInNext = true;
+        float level = Playback.ClipFadeInSeconds <= 0f ? 1f : Playback.ClipFadeIn.Total == 0 ? 0f : (float)Playback.ClipFadeIn.Done / Playback.ClipFadeIn.Total;
+        if (Runtime.CurrentOrNull?.Audio.StartTail(this, _clip, Playback.ClipPosition, Loop, level) == true) Playback.FadeInNext = true;
     }
 
     private bool CanPlay()

@@ -109,8 +109,8 @@ public sealed class AudioSystem
 
     internal void Track(AudioSource source)
     {
-        if (source.Listed) return;
-        source.Listed = true;
+        if (source.Playback.Listed) return;
+        source.Playback.Listed = true;
         _sources.Add(source);
     }
 
@@ -139,7 +139,7 @@ public sealed class AudioSystem
         }
         _voices[slot] = new OneShotVoice { Source = source, Clip = clip, Position = 0, Scale = scale, Pitch = pitch, Order = ++_order };
         _activeVoices++;
-        source.OneShotCount++;
+        source.Playback.OneShotCount++;
         Track(source);
     }
 
@@ -183,7 +183,7 @@ public sealed class AudioSystem
                 Release(ref v);
                 continue;
             }
-            source.OneShotCount--;
+            source.Playback.OneShotCount--;
             _activeVoices--;
             v.Tail = true;
             v.Loop = false;
@@ -198,7 +198,7 @@ public sealed class AudioSystem
         if (voice.Tail) _tails--;
         else
         {
-            if (voice.Source is { } s) s.OneShotCount--;
+            if (voice.Source is { } s) s.Playback.OneShotCount--;
             _activeVoices--;
         }
         voice = default;
@@ -214,7 +214,7 @@ public sealed class AudioSystem
             {
                 ref var v = ref _voices[i];
                 var source = v.Source;
-                if (source is null || source.Paused) continue;
+                if (source is null || source.Playback.Paused) continue;
                 var clip = v.Clip!;
                 float gain = write ? SourceGain(source) * v.Scale * master : 0f;
                 double step = source.Pitch * v.Pitch * clip.Frequency / (double)sampleRate;
@@ -231,37 +231,37 @@ public sealed class AudioSystem
         for (int i = _sources.Count - 1; i >= 0; i--)
         {
             var source = _sources[i];
-            if (source.IsDestroyed && source.ClipPlaying && !source.Paused && source.Clip is { } last)
+            if (source.IsDestroyed && source.Playback.ClipPlaying && !source.Playback.Paused && source.Clip is { } last)
             {
-                StartTail(source, last, source.ClipPosition, source.Loop, 1f);
-                source.ClipPlaying = false;
+                StartTail(source, last, source.Playback.ClipPosition, source.Loop, 1f);
+                source.Playback.ClipPlaying = false;
             }
-            if (source.ClipPlaying && !source.Paused && source.Clip is { } clip)
+            if (source.Playback.ClipPlaying && !source.Playback.Paused && source.Clip is { } clip)
             {
                 float gain = write ? SourceGain(source) * master : 0f;
                 double step = source.Pitch * clip.Frequency / (double)sampleRate;
                 int fadeMode = 0;
-                if (source.ClipFadeInSeconds > 0f)
+                if (source.Playback.ClipFadeInSeconds > 0f)
                 {
-                    source.ClipFadeIn.Begin(source.ClipFadeInSeconds, sampleRate);
+                    source.Playback.ClipFadeIn.Begin(source.Playback.ClipFadeInSeconds, sampleRate);
                     fadeMode = 1;
                 }
-                if (!Voice(clip, ref source.ClipPosition, source.Loop, step, gain, ref source.ClipFadeIn, fadeMode, dest, frames))
+                if (!Voice(clip, ref source.Playback.ClipPosition, source.Loop, step, gain, ref source.Playback.ClipFadeIn, fadeMode, dest, frames))
                 {
-                    source.ClipPlaying = false;
-                    source.ClipPosition = 0;
+                    source.Playback.ClipPlaying = false;
+                    source.Playback.ClipPosition = 0;
                 }
-                if (fadeMode == 1 && source.ClipFadeIn.Finished) source.ClipFadeInSeconds = 0f;
+                if (fadeMode == 1 && source.Playback.ClipFadeIn.Finished) source.Playback.ClipFadeInSeconds = 0f;
             }
-            if ((!source.ClipPlaying && source.OneShotCount == 0) || source.IsDestroyed)
+            if ((!source.Playback.ClipPlaying && source.Playback.OneShotCount == 0) || source.IsDestroyed)
             {
                 if (source.IsDestroyed)
                 {
-                    source.ClipPlaying = false;
-                    if (source.OneShotCount > 0) StopOneShots(source, fade: true);
+                    source.Playback.ClipPlaying = false;
+                    if (source.Playback.OneShotCount > 0) StopOneShots(source, fade: true);
                 }
-                source.Listed = false;
-                source.Paused = false;
+                source.Playback.Listed = false;
+                source.Playback.Paused = false;
                 _sources[i] = _sources[^1];
                 _sources.RemoveAt(_sources.Count - 1);
             }

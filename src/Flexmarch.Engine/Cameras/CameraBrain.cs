@@ -19,24 +19,15 @@ public sealed class CameraBrain : Behaviour
     public bool IgnoreTimeScale { get; set; }
 
     /// <summary>The virtual camera the brain shows (or blends to) this frame; null when none is live.</summary>
-    public VirtualCamera? ActiveVirtualCamera => _live;
+    public VirtualCamera? ActiveVirtualCamera => _state.Live;
 
     /// <summary>True while a switch is still blending.</summary>
-    public bool IsBlending => _blending;
+    public bool IsBlending => _state.Blending;
 
     /// <summary>How far the current blend has run, 0..1 before easing; 1 when not blending.</summary>
-    public float BlendProgress => _blending && _blendDuration > 0f ? GameMath.Clamp01(_blendElapsed / _blendDuration) : 1f;
+    public float BlendProgress => _state.Blending && _state.BlendDuration > 0f ? GameMath.Clamp01(_state.BlendElapsed / _state.BlendDuration) : 1f;
 
-    [NotCopied] private VirtualCamera? _live;
-    [NotCopied] private bool _hasShown;
-    [NotCopied] private bool _blending;
-    [NotCopied] private float _blendElapsed;
-    [NotCopied] private float _blendDuration;
-    [NotCopied] private CameraState _blendFrom;
-    [NotCopied] private VirtualCamera? _blendFromCamera;
-    [NotCopied] private Vector3 _blendFromOffset;
-    [NotCopied] private Quaternion _blendFromTurn = Quaternion.Identity;
-    [NotCopied] private Camera? _camera;
+    [NotCopied] private readonly BrainState _state = new();
 
     protected internal override void OnEnable() => Runtime.Current.Cameras.Register(this);
 
@@ -46,57 +37,57 @@ public sealed class CameraBrain : Behaviour
     internal void Apply(VirtualCamera? live, float deltaTime)
     {
         var t = Transform;
-        if (!ReferenceEquals(live, _live))
+        if (!ReferenceEquals(live, _state.Live))
         {
-            if (live is not null && _hasShown && DefaultBlend > 0f)
+            if (live is not null && _state.HasShown && DefaultBlend > 0f)
             {
                 // Start from what is on screen now, which may itself be part-way through a blend. Out of a settled
                 // camera, the start then rides on that camera's placement (keeping what its noise added).
-                _blendFrom = new CameraState(t.Position, t.Rotation, CurrentFieldOfView());
-                _blendFromCamera = _blending || _live is null || _live.IsDestroyed ? null : _live;
-                if (_blendFromCamera is { } from)
+                _state.BlendFrom = new CameraState(t.Position, t.Rotation, CurrentFieldOfView());
+                _state.BlendFromCamera = _state.Blending || _state.Live is null || _state.Live.IsDestroyed ? null : _state.Live;
+                if (_state.BlendFromCamera is { } from)
                 {
                     var placed = from.Transform;
-                    _blendFromOffset = t.Position - placed.Position;
-                    _blendFromTurn = Quaternion.Normalize(t.Rotation * Quaternion.Conjugate(placed.Rotation));
+                    _state.BlendFromOffset = t.Position - placed.Position;
+                    _state.BlendFromTurn = Quaternion.Normalize(t.Rotation * Quaternion.Conjugate(placed.Rotation));
                 }
-                _blendElapsed = 0f;
-                _blendDuration = DefaultBlend;
-                _blending = true;
+                _state.BlendElapsed = 0f;
+                _state.BlendDuration = DefaultBlend;
+                _state.Blending = true;
             }
             else
             {
-                _blending = false;
+                _state.Blending = false;
             }
-            _live = live;
+            _state.Live = live;
         }
         if (live is null)
         {
-            _blending = false;
+            _state.Blending = false;
             return;
         }
 
         var shown = live.State;
-        if (_blending)
+        if (_state.Blending)
         {
-            _blendElapsed += deltaTime;
-            float p = _blendElapsed / _blendDuration;
-            if (p >= 1f) _blending = false;
+            _state.BlendElapsed += deltaTime;
+            float p = _state.BlendElapsed / _state.BlendDuration;
+            if (p >= 1f) _state.Blending = false;
             else
             {
-                if (_blendFromCamera is { IsDestroyed: false } from)
+                if (_state.BlendFromCamera is { IsDestroyed: false } from)
                 {
                     var placed = from.Transform;
-                    _blendFrom = new CameraState(placed.Position + _blendFromOffset, Quaternion.Normalize(_blendFromTurn * placed.Rotation), _blendFrom.FieldOfView);
+                    _state.BlendFrom = new CameraState(placed.Position + _state.BlendFromOffset, Quaternion.Normalize(_state.BlendFromTurn * placed.Rotation), _state.BlendFrom.FieldOfView);
                 }
-                shown = CameraState.Lerp(_blendFrom, shown, EaseInOut(p));
+                shown = CameraState.Lerp(_state.BlendFrom, shown, EaseInOut(p));
             }
         }
 
         t.SetPositionAndRotation(shown.Position, shown.Rotation);
         var camera = OutputCamera();
         if (camera is not null) camera.FieldOfView = shown.FieldOfView;
-        _hasShown = true;
+        _state.HasShown = true;
     }
 
     /// <summary>Smooth start and stop with the halfway point at one half.</summary>
@@ -106,11 +97,11 @@ public sealed class CameraBrain : Behaviour
         return t * t * (3f - 2f * t);
     }
 
-    private float CurrentFieldOfView() => OutputCamera()?.FieldOfView ?? _live?.State.FieldOfView ?? 60f;
+    private float CurrentFieldOfView() => OutputCamera()?.FieldOfView ?? _state.Live?.State.FieldOfView ?? 60f;
 
     private Camera? OutputCamera()
     {
-        if (_camera is null || _camera.IsDestroyed) _camera = GetComponent<Camera>();
-        return _camera;
+        if (_state.Camera is null || _state.Camera.IsDestroyed) _state.Camera = GetComponent<Camera>();
+        return _state.Camera;
     }
 }

@@ -28,7 +28,7 @@ public sealed class CameraSystem
             VirtualCamera? best = null;
             foreach (var c in _cameras)
             {
-                if (best is null || c.Priority > best.Priority || (c.Priority == best.Priority && c.ActivationStamp > best.ActivationStamp))
+                if (best is null || c.Priority > best.Priority || (c.Priority == best.Priority && c.Placement.ActivationStamp > best.Placement.ActivationStamp))
                     best = c;
             }
             return best;
@@ -37,7 +37,7 @@ public sealed class CameraSystem
 
     internal void Register(VirtualCamera camera)
     {
-        camera.ActivationStamp = ++_activations;
+        camera.Placement.ActivationStamp = ++_activations;
         if (!_cameras.Contains(camera)) _cameras.Add(camera);
     }
 

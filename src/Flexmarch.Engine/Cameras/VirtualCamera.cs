@@ -45,12 +45,8 @@ public sealed class VirtualCamera : Behaviour
     /// <summary>What this camera shows this frame: its placement with the noise applied and its field of view.</summary>
     public CameraState State { get; private set; }
 
-    /// <summary>Order in which cameras were last enabled; larger is more recent.</summary>
-    [NotCopied] internal long ActivationStamp;
+    [NotCopied] internal readonly CameraPlacement Placement = new();
 
-    [NotCopied] private bool _hasPlacement;
-    [NotCopied] private Vector3 _position;
-    [NotCopied] private Quaternion _rotation = Quaternion.Identity;
 
     /// <summary>Gives this camera a noise stage (gains 0 and 1) or returns the one it has.</summary>
     public CameraNoise AddNoise()
@@ -67,7 +63,7 @@ public sealed class VirtualCamera : Behaviour
     public void RemoveNoise() => Noise = null;
 
     /// <summary>Forgets the damped placement so the next update lands exactly on the targets.</summary>
-    public void SnapToTargets() => _hasPlacement = false;
+    public void SnapToTargets() => Placement.HasPlacement = false;
 
     protected internal override void Awake()
     {
@@ -78,7 +74,7 @@ public sealed class VirtualCamera : Behaviour
 
     protected internal override void OnEnable()
     {
-        _hasPlacement = false;
+        Placement.HasPlacement = false;
         Runtime.Current.Cameras.Register(this);
     }
 
@@ -88,7 +84,7 @@ public sealed class VirtualCamera : Behaviour
     internal void UpdateState(float deltaTime)
     {
         var t = Transform;
-        bool first = !_hasPlacement;
+        bool first = !Placement.HasPlacement;
         var position = t.Position;
         var rotation = t.Rotation;
 
@@ -97,7 +93,7 @@ public sealed class VirtualCamera : Behaviour
         {
             var frame = FollowSpace == FollowSpace.Target ? follow.Rotation : Quaternion.Identity;
             var desired = follow.Position + Vector3.Transform(FollowOffset, frame);
-            position = first ? desired : Damp(_position, desired, frame, Damping, deltaTime);
+            position = first ? desired : Damp(Placement.Position, desired, frame, Damping, deltaTime);
             t.Position = position;
         }
 
@@ -110,14 +106,14 @@ public sealed class VirtualCamera : Behaviour
                 var desired = GameMath.LookRotation(dir, Vector3.UnitY);
                 rotation = first || LookAtDamping <= 0f
                     ? desired
-                    : Quaternion.Normalize(Quaternion.Slerp(_hasPlacement ? _rotation : rotation, desired, DampFactor(LookAtDamping, deltaTime)));
+                    : Quaternion.Normalize(Quaternion.Slerp(Placement.HasPlacement ? Placement.Rotation : rotation, desired, DampFactor(LookAtDamping, deltaTime)));
                 t.Rotation = rotation;
             }
         }
 
-        _position = position;
-        _rotation = rotation;
-        _hasPlacement = true;
+        Placement.Position = position;
+        Placement.Rotation = rotation;
+        Placement.HasPlacement = true;
 
         var noise = Noise;
         if (noise is not null)

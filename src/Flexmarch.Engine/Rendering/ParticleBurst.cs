@@ -10,11 +10,7 @@ public sealed class ParticleBurst : Renderer
     /// <summary>Capacity of one burst component.</summary>
     public const int MaxParticles = 256;
 
-    [NotCopied] private readonly Vector3[] _positions = new Vector3[MaxParticles];
-    [NotCopied] private readonly Vector3[] _velocities = new Vector3[MaxParticles];
-    [NotCopied] private readonly float[] _ages = new float[MaxParticles];
-    [NotCopied] private int _count;
-    [NotCopied] private uint _random = 0x9E3779B9u;
+    [NotCopied] private readonly ParticleState _particles = new();
 
     /// <summary>Particles thrown by <see cref="Emit()"/>.</summary>
     public int Count { get; set; } = 24;
@@ -41,10 +37,10 @@ public sealed class ParticleBurst : Renderer
     public bool PlayOnEnable { get; set; }
 
     /// <summary>Live particles.</summary>
-    public int ParticleCount => _count;
+    public int ParticleCount => _particles.Count;
 
     /// <summary>True while any particle is alive.</summary>
-    public bool IsPlaying => _count > 0;
+    public bool IsPlaying => _particles.Count > 0;
 
     /// <summary>Throws <see cref="Count"/> particles from the object's current position.</summary>
     public void Emit() => Emit(Count);
@@ -53,26 +49,26 @@ public sealed class ParticleBurst : Renderer
     public void Emit(int count)
     {
         var origin = Transform.Position;
-        for (int i = 0; i < count && _count < MaxParticles; i++)
+        for (int i = 0; i < count && _particles.Count < MaxParticles; i++)
         {
             var dir = RandomDirection();
             float speed = Speed * (0.5f + 0.5f * NextFloat());
-            _positions[_count] = origin;
-            _velocities[_count] = dir * speed + new Vector3(0f, UpwardSpeed, 0f);
-            _ages[_count] = 0f;
-            _count++;
+            _particles.Positions[_particles.Count] = origin;
+            _particles.Velocities[_particles.Count] = dir * speed + new Vector3(0f, UpwardSpeed, 0f);
+            _particles.Ages[_particles.Count] = 0f;
+            _particles.Count++;
         }
     }
 
     /// <summary>Removes every live particle.</summary>
-    public void Clear() => _count = 0;
+    public void Clear() => _particles.Count = 0;
 
     /// <summary>The state of live particle <paramref name="index"/> (0 ≤ index &lt; <see cref="ParticleCount"/>), in world space.</summary>
     public void GetParticle(int index, out Vector3 position, out float size, out Color color)
     {
-        if ((uint)index >= (uint)_count) throw new ArgumentOutOfRangeException(nameof(index));
-        float t = Lifetime > 0f ? GameMath.Clamp01(_ages[index] / Lifetime) : 1f;
-        position = _positions[index];
+        if ((uint)index >= (uint)_particles.Count) throw new ArgumentOutOfRangeException(nameof(index));
+        float t = Lifetime > 0f ? GameMath.Clamp01(_particles.Ages[index] / Lifetime) : 1f;
+        position = _particles.Positions[index];
         size = Size * (1f - t);
         color = Color.Lerp(StartColor, EndColor, t);
     }
@@ -86,22 +82,22 @@ public sealed class ParticleBurst : Renderer
     protected internal override void Update()
     {
         float dt = Time.DeltaTime;
-        if (_count == 0 || dt <= 0f) return;
+        if (_particles.Count == 0 || dt <= 0f) return;
         var g = new Vector3(0f, -Gravity * dt, 0f);
-        for (int i = _count - 1; i >= 0; i--)
+        for (int i = _particles.Count - 1; i >= 0; i--)
         {
-            _ages[i] += dt;
-            if (_ages[i] >= Lifetime)
+            _particles.Ages[i] += dt;
+            if (_particles.Ages[i] >= Lifetime)
             {
                 // Keep the live ones packed at the front: move the last one into the gap.
-                _count--;
-                _positions[i] = _positions[_count];
-                _velocities[i] = _velocities[_count];
-                _ages[i] = _ages[_count];
+                _particles.Count--;
+                _particles.Positions[i] = _particles.Positions[_particles.Count];
+                _particles.Velocities[i] = _particles.Velocities[_particles.Count];
+                _particles.Ages[i] = _particles.Ages[_particles.Count];
                 continue;
             }
-            _velocities[i] += g;
-            _positions[i] += _velocities[i] * dt;
+            _particles.Velocities[i] += g;
+            _particles.Positions[i] += _particles.Velocities[i] * dt;
         }
     }
 
@@ -117,9 +113,9 @@ public sealed class ParticleBurst : Renderer
     // A private generator so bursts never disturb the game's seeded random sequence.
     private float NextFloat()
     {
-        _random ^= _random << 13;
-        _random ^= _random >> 17;
-        _random ^= _random << 5;
-        return (_random & 0xFFFFFF) / (float)0x1000000;
+        _particles.Random ^= _particles.Random << 13;
+        _particles.Random ^= _particles.Random >> 17;
+        _particles.Random ^= _particles.Random << 5;
+        return (_particles.Random & 0xFFFFFF) / (float)0x1000000;
     }
 }

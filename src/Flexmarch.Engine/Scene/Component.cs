@@ -12,6 +12,11 @@ namespace Flexmarch.Engine;
 /// <item><c>OnDestroy</c> — once, at the end-of-frame safe point where the destruction takes effect (only for components that were awoken).</item>
 /// </list>
 /// <para><c>OnApplicationPause</c> and <c>OnApplicationQuit</c> reach every live component; trigger and collision callbacks come from the physics step.</para>
+/// <para>
+/// Within each phase, components are called in the order they joined it: objects built together wake in the
+/// order they were made, and an object's components in the order they were added, so a component that must act
+/// on what another decides this frame is added after it. A component switched off and on again joins the end.
+/// </para>
 /// </summary>
 public abstract class Component : EngineObject
 {

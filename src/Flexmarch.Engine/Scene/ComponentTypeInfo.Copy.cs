@@ -8,8 +8,8 @@ internal sealed partial class ComponentTypeInfo
 
     /// <summary>
     /// Every field from the type down to <see cref="Component"/>, except run-time state: fields marked
-    /// <see cref="NotCopiedAttribute"/> or <see cref="NonSerializedAttribute"/>, and delegates (wiring made by
-    /// code, which the copy's own constructor makes afresh).
+    /// <see cref="NotCopiedAttribute"/> or <see cref="NonSerializedAttribute"/>, delegates (wiring made by
+    /// code, which the copy's own constructor makes afresh) and handles of running routines and tweens.
     /// </summary>
     private static FieldCopy[] BuildCopyPlan(Type type)
     {
@@ -18,7 +18,7 @@ internal sealed partial class ComponentTypeInfo
         {
             foreach (var f in k.GetFields(DeclaredFields))
             {
-                if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
+                if (ValueCopier.IsRunTimeHandleType(f.FieldType)) continue;
                 if (f.IsDefined(typeof(NotCopiedAttribute)) || f.IsDefined(typeof(NonSerializedAttribute))) continue;
                 plan.Add(new FieldCopy(f, KindOf(f)));
             }

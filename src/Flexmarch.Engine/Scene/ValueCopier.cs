@@ -9,9 +9,11 @@ namespace Flexmarch.Engine;
 /// are; objects and components inside the copied tree become their copies, those outside stay; collections
 /// (arrays, lists, dictionaries, sets, queues, stacks) are new collections filled element by element by the same
 /// rule, keeping their comparers; scene events and other <see cref="IInstantiateCopy"/> values copy themselves;
-/// plain classes marked <see cref="SerializableAttribute"/> are copied field by field; shared assets are shared;
-/// delegates are dropped. Any other mutable reference stays shared, and that is reported once per field, since a
-/// copy changing it would change the template and every other copy.
+/// plain classes marked <see cref="SerializableAttribute"/> and structs holding references are copied field by
+/// field (their <see cref="NotCopiedAttribute"/> fields keep the new object's initial values); shared assets are
+/// shared; delegates and the handles of running routines and tweens are dropped, since they belong to whoever
+/// started them. Any other mutable reference stays shared, and that is reported once per field, since a copy
+/// changing it would change the template and every other copy.
 /// </summary>
 internal sealed class ValueCopier
 {
@@ -19,6 +21,10 @@ internal sealed class ValueCopier
 
     private static readonly ConcurrentDictionary<Type, CollectionCopy?> CollectionCopies = new();
     private static readonly ConcurrentDictionary<Type, bool> ReferenceFieldCache = new();
+    private static readonly ConcurrentDictionary<Type, PlainCopy> PlainCopies = new();
+
+    /// <summary>How a plain class or struct is copied: the fields carried over, and whether it has a constructor to make the new one with.</summary>
+    private sealed record PlainCopy(FieldInfo[] Fields, bool Construct);
 
     private readonly Dictionary<object, object> _map;
     private readonly Runtime? _runtime;
@@ -66,7 +72,7 @@ internal sealed class ValueCopier
         if (type.IsPrimitive || type.IsEnum || value is string) return value;
         if (value is EngineObject) return Remap(value);
         if (value is IInstantiateCopy copyable) return copyable.CopyForInstantiate(Remap);
-        if (value is Delegate) return null;
+        if (IsRunTimeHandle(value)) return null;
         if (ComponentTypeInfo.IsSharedAsset(type)) return value;
         if (type.IsValueType) return HasReferenceFields(type) ? CopyStruct(value) : value;
         if (value is Array array) return CopyArray(array);
@@ -91,17 +97,25 @@ internal sealed class ValueCopier
         return copy;
     }
 
-    private object CopyStruct(object value)
-    {
-        var boxed = RuntimeHelpers.GetUninitializedObject(value.GetType());
-        foreach (var f in AllInstanceFields(value.GetType())) f.SetValue(boxed, Copy(f.GetValue(value)));
-        return boxed;
-    }
+    /// <summary>Values that only mean something to what made them: they are dropped, and the copy starts without.</summary>
+    internal static bool IsRunTimeHandle(object value) => value is Delegate or Routine or Tween;
 
-    private object CopySerializable(object value)
+    internal static bool IsRunTimeHandleType(Type t) =>
+        typeof(Delegate).IsAssignableFrom(t) || typeof(Routine).IsAssignableFrom(t) || typeof(Tween).IsAssignableFrom(t);
+
+    private object CopyStruct(object value) => CopyPlain(value);
+
+    private object CopySerializable(object value) => CopyPlain(value);
+
+    private object CopyPlain(object value)
     {
-        var copy = RuntimeHelpers.GetUninitializedObject(value.GetType());
-        foreach (var f in AllInstanceFields(value.GetType())) f.SetValue(copy, Copy(f.GetValue(value)));
+        var type = value.GetType();
+        var plan = PlainCopies.GetOrAdd(type, static t => new PlainCopy(
+            AllInstanceFields(t).Where(f => !f.IsDefined(typeof(NotCopiedAttribute)) && !f.IsDefined(typeof(NonSerializedAttribute))).ToArray(),
+            !t.IsValueType && t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null));
+        // Made by its own constructor where it has one, so the fields left out keep their initial values.
+        var copy = plan.Construct ? Activator.CreateInstance(type, nonPublic: true)! : RuntimeHelpers.GetUninitializedObject(type);
+        foreach (var f in plan.Fields) f.SetValue(copy, Copy(f.GetValue(value)));
         return copy;
     }
 

@@ -17,12 +17,7 @@ public sealed class Canvas : Behaviour
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
-    [NotCopied] private RectTransform? _rect;
-    [NotCopied] private int _appliedWidth = -1;
-    [NotCopied] private int _appliedHeight = -1;
-    [NotCopied] internal readonly List<RectTransform> NodeList = new();
-    [NotCopied] internal int EnableSerial;
-    [NotCopied] internal bool IsRoot = true;
+    [NotCopied] internal readonly CanvasLayout Layout = new();
 
     /// <summary>Draw order among canvases: higher orders are drawn later, on top, and see the pointer first.</summary>
     public int SortingOrder { get; set; }
@@ -31,10 +26,10 @@ public sealed class Canvas : Behaviour
     public float ScaleFactor { get; private set; } = 1f;
 
     /// <summary>The canvas's own rectangle transform (added when missing).</summary>
-    public RectTransform RectTransform => _rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    public RectTransform RectTransform => Layout.Rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     /// <summary>Every element of the canvas in drawing order (parents before children, earlier siblings first), as of the last layout.</summary>
-    public IReadOnlyList<RectTransform> Nodes => NodeList;
+    public IReadOnlyList<RectTransform> Nodes => Layout.NodeList;
 
     /// <summary>The canvas size in reference units for the current window.</summary>
     public Vector2 Size => RectTransform.Rect.Size;
@@ -45,26 +40,26 @@ public sealed class Canvas : Behaviour
 
     protected internal override void OnEnable()
     {
-        RectTransform.OwnCanvas = this;
-        _appliedWidth = -1;
+        RectTransform.Node.OwnCanvas = this;
+        Layout.AppliedWidth = -1;
         Runtime.Current.UI.Register(this);
     }
 
     protected internal override void OnDisable()
     {
-        if (_rect is not null && _rect.OwnCanvas == this) _rect.OwnCanvas = null;
+        if (Layout.Rect is not null && Layout.Rect.Node.OwnCanvas == this) Layout.Rect.Node.OwnCanvas = null;
         Runtime.Current.UI.Unregister(this);
     }
 
     /// <summary>Fits a root canvas to the window; cheap when the window has not changed.</summary>
     internal void ApplyScreen()
     {
-        if (!IsRoot) return;
+        if (!Layout.IsRoot) return;
         var app = Runtime.Current.App;
         int w = app.ScreenWidth, h = app.ScreenHeight;
-        if (w == _appliedWidth && h == _appliedHeight) return;
-        _appliedWidth = w;
-        _appliedHeight = h;
+        if (w == Layout.AppliedWidth && h == Layout.AppliedHeight) return;
+        Layout.AppliedWidth = w;
+        Layout.AppliedHeight = h;
         float s = ScaleFor(w, h);
         ScaleFactor = s;
         var rt = RectTransform;
@@ -76,5 +71,5 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Forgets the fitted window size so the next layout fits again (after a re-parent).</summary>
-    internal void InvalidateScreen() => _appliedWidth = -1;
+    internal void InvalidateScreen() => Layout.AppliedWidth = -1;
 }

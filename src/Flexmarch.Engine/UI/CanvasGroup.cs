@@ -28,11 +28,11 @@ public sealed class CanvasGroup : Behaviour
     protected internal override void OnEnable()
     {
         _rect = GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
-        _rect.Group = this;
+        _rect.Node.Group = this;
     }
 
     protected internal override void OnDisable()
     {
-        if (_rect is not null && _rect.Group == this) _rect.Group = null;
+        if (_rect is not null && _rect.Node.Group == this) _rect.Node.Group = null;
     }
 }

@@ -52,12 +52,12 @@ public sealed class GridLayoutGroup : Behaviour
     protected internal override void OnEnable()
     {
         _rect = GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
-        _rect.LayoutGroup = this;
+        _rect.Node.LayoutGroup = this;
     }
 
     protected internal override void OnDisable()
     {
-        if (_rect is not null && _rect.LayoutGroup == this) _rect.LayoutGroup = null;
+        if (_rect is not null && _rect.Node.LayoutGroup == this) _rect.Node.LayoutGroup = null;
     }
 
     /// <summary>Before the grid's own rectangle is worked out: grows or shrinks it to its cells.</summary>

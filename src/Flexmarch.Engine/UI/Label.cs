@@ -10,13 +10,7 @@ namespace Flexmarch.Engine;
 public sealed class Label : Graphic
 {
     private string _text = string.Empty;
-    [NotCopied] private readonly List<LabelLine> _lines = new();
-    [NotCopied] private string? _laidText;
-    [NotCopied] private float _laidSize = -1f;
-    [NotCopied] private float _laidWidth = -1f;
-    [NotCopied] private bool _laidWrap;
-    [NotCopied] private bool _laidBold;
-    [NotCopied] private ITextMeasurer? _laidMeasurer;
+    [NotCopied] private readonly LabelLayout _layout = new();
 
     public Label() => RaycastTarget = false;
 
@@ -66,19 +60,19 @@ public sealed class Label : Graphic
     public IReadOnlyList<LabelLine> GetLines(float width)
     {
         var measurer = Runtime.Current.UI.TextMeasurer;
-        if (!ReferenceEquals(_laidText, _text) && string.Equals(_laidText, _text, StringComparison.Ordinal)) _laidText = _text;
-        if (ReferenceEquals(_laidText, _text) && _laidSize == FontSize && _laidWrap == WordWrap && _laidBold == Bold
-            && ReferenceEquals(_laidMeasurer, measurer) && (!WordWrap || _laidWidth == width))
-            return _lines;
-        _laidText = _text;
-        _laidSize = FontSize;
-        _laidWidth = width;
-        _laidWrap = WordWrap;
-        _laidBold = Bold;
-        _laidMeasurer = measurer;
+        if (!ReferenceEquals(_layout.LaidText, _text) && string.Equals(_layout.LaidText, _text, StringComparison.Ordinal)) _layout.LaidText = _text;
+        if (ReferenceEquals(_layout.LaidText, _text) && _layout.LaidSize == FontSize && _layout.LaidWrap == WordWrap && _layout.LaidBold == Bold
+            && ReferenceEquals(_layout.LaidMeasurer, measurer) && (!WordWrap || _layout.LaidWidth == width))
+            return _layout.Lines;
+        _layout.LaidText = _text;
+        _layout.LaidSize = FontSize;
+        _layout.LaidWidth = width;
+        _layout.LaidWrap = WordWrap;
+        _layout.LaidBold = Bold;
+        _layout.LaidMeasurer = measurer;
         LayoutVersion++;
         BreakLines(measurer, width);
-        return _lines;
+        return _layout.Lines;
     }
 
     private float Measure(ITextMeasurer m, int start, int length)
@@ -90,7 +84,7 @@ public sealed class Label : Graphic
 
     private void BreakLines(ITextMeasurer m, float width)
     {
-        _lines.Clear();
+        _layout.Lines.Clear();
         var text = _text;
         int paragraphStart = 0;
         while (true)
@@ -99,7 +93,7 @@ public sealed class Label : Graphic
             int end = nl < 0 ? text.Length : nl;
             int paraEnd = end > paragraphStart && text[end - 1] == '\r' ? end - 1 : end;
             if (WordWrap) WrapParagraph(m, paragraphStart, paraEnd, width);
-            else _lines.Add(new LabelLine(paragraphStart, paraEnd - paragraphStart, Measure(m, paragraphStart, paraEnd - paragraphStart)));
+            else _layout.Lines.Add(new LabelLine(paragraphStart, paraEnd - paragraphStart, Measure(m, paragraphStart, paraEnd - paragraphStart)));
             if (nl < 0) break;
             paragraphStart = nl + 1;
         }
@@ -122,7 +116,7 @@ public sealed class Label : Graphic
             float candidate = Measure(m, lineStart, wordEnd - lineStart);
             if (any && candidate > width + 0.01f)
             {
-                _lines.Add(new LabelLine(lineStart, lineEnd - lineStart, lineWidth));
+                _layout.Lines.Add(new LabelLine(lineStart, lineEnd - lineStart, lineWidth));
                 lineStart = wordStart;
                 candidate = Measure(m, wordStart, wordEnd - wordStart);
             }
@@ -136,6 +130,6 @@ public sealed class Label : Graphic
             lineWidth = candidate;
             i = wordEnd;
         }
-        _lines.Add(any ? new LabelLine(lineStart, lineEnd - lineStart, lineWidth) : new LabelLine(start, 0, 0f));
+        _layout.Lines.Add(any ? new LabelLine(lineStart, lineEnd - lineStart, lineWidth) : new LabelLine(start, 0, 0f));
     }
 }

@@ -11,11 +11,11 @@ public sealed class RectMask : Behaviour
     protected internal override void OnEnable()
     {
         _rect = GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
-        _rect.Mask = this;
+        _rect.Node.Mask = this;
     }
 
     protected internal override void OnDisable()
     {
-        if (_rect is not null && _rect.Mask == this) _rect.Mask = null;
+        if (_rect is not null && _rect.Node.Mask == this) _rect.Node.Mask = null;
     }
 }

@@ -19,14 +19,7 @@ public sealed class RectTransform : Component
     private Vector2 _lastWritten;
     private bool _hasWritten;
 
-    [NotCopied] private RectTransform? _parentRect;
-    [NotCopied] private Transform? _parentRectSource;
-    [NotCopied] internal CanvasGroup? Group;
-    [NotCopied] internal RectMask? Mask;
-    [NotCopied] internal GridLayoutGroup? LayoutGroup;
-    [NotCopied] internal Canvas? OwnCanvas;
-    [NotCopied] internal UiNodeState State = UiNodeState.Default;
-    [NotCopied] internal Canvas? RootCanvas;
+    [NotCopied] internal readonly RectTransformNode Node = new();
 
     /// <summary>The enabled graphic on this object (one per object), or null.</summary>
     [field: NotCopied]
@@ -77,10 +70,10 @@ public sealed class RectTransform : Component
     public Rect Rect => ComputeRect(ParentRect());
 
     /// <summary>The last layout pass's results for this element (rectangle, group alpha, clipping, window bounds).</summary>
-    public UiNodeState LayoutState => State;
+    public UiNodeState LayoutState => Node.State;
 
     /// <summary>The root canvas this element was laid out under in the last pass, or null.</summary>
-    public Canvas? Canvas => RootCanvas;
+    public Canvas? Canvas => Node.RootCanvas;
 
     /// <summary>The parent's rectangle transform, or null at the top of an interface tree.</summary>
     public RectTransform? ParentRectTransform
@@ -88,12 +81,12 @@ public sealed class RectTransform : Component
         get
         {
             var parent = Transform.Parent;
-            if (!ReferenceEquals(parent, _parentRectSource))
+            if (!ReferenceEquals(parent, Node.ParentRectSource))
             {
-                _parentRectSource = parent;
-                _parentRect = parent?.GameObject.GetComponent<RectTransform>();
+                Node.ParentRectSource = parent;
+                Node.ParentRect = parent?.GameObject.GetComponent<RectTransform>();
             }
-            return _parentRect;
+            return Node.ParentRect;
         }
     }
 
@@ -160,7 +153,7 @@ public sealed class RectTransform : Component
 
     private Rect ParentRect()
     {
-        if (OwnCanvas is { } canvas && canvas.IsRoot) canvas.ApplyScreen();
+        if (Node.OwnCanvas is { } canvas && canvas.Layout.IsRoot) canvas.ApplyScreen();
         return ParentRectTransform?.Rect ?? default;
     }
 

@@ -10,13 +10,7 @@ namespace Flexmarch.Engine;
 /// </summary>
 public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    [NotCopied] private RectTransform? _rect;
-    [NotCopied] private bool _dragging;
-    [NotCopied] private Vector2 _pointerStart;
-    [NotCopied] private Vector2 _contentStart;
-    [NotCopied] private Vector2 _previous;
-    [NotCopied] private Rect _view;
-    [NotCopied] private Rect _content;
+    [NotCopied] private readonly ScrollDrag _drag = new();
 
     /// <summary>The moving content.</summary>
     public RectTransform? Content { get; set; }
@@ -42,9 +36,9 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     /// <summary>Raised with <see cref="NormalizedPosition"/> whenever the content moved during a frame.</summary>
     public SceneEvent<Vector2> OnValueChanged { get; private set; } = new();
 
-    public bool IsDragging => _dragging;
+    public bool IsDragging => _drag.Dragging;
 
-    public RectTransform RectTransform => _rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+    public RectTransform RectTransform => _drag.Rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     private RectTransform View => Viewport ?? RectTransform;
 
@@ -79,34 +73,34 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         if (!IsActiveAndEnabled || Content is null) return;
         // From the press, not from where the threshold was crossed, so the content stays under the finger.
-        if (!View.ScreenToLocal(eventData.PressPosition, out _pointerStart)) return;
+        if (!View.ScreenToLocal(eventData.PressPosition, out _drag.PointerStart)) return;
         UpdateBounds();
-        _contentStart = Content.AnchoredPosition;
-        _dragging = true;
+        _drag.ContentStart = Content.AnchoredPosition;
+        _drag.Dragging = true;
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!_dragging || Content is null || !IsActiveAndEnabled) return;
+        if (!_drag.Dragging || Content is null || !IsActiveAndEnabled) return;
         if (!View.ScreenToLocal(eventData.Position, out var local)) return;
         UpdateBounds();
         var current = Content.AnchoredPosition;
-        var position = _contentStart + (local - _pointerStart);
+        var position = _drag.ContentStart + (local - _drag.PointerStart);
         var offset = Offset(position - current);
         position += offset;
         if (MovementType == ScrollMovementType.Elastic)
         {
-            if (offset.X != 0f) position.X -= RubberDelta(offset.X, _view.Width);
-            if (offset.Y != 0f) position.Y -= RubberDelta(offset.Y, _view.Height);
+            if (offset.X != 0f) position.X -= RubberDelta(offset.X, _drag.View.Width);
+            if (offset.Y != 0f) position.Y -= RubberDelta(offset.Y, _drag.View.Height);
         }
         SetContentPosition(position);
     }
 
-    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    public void OnEndDrag(PointerEventData eventData) => _drag.Dragging = false;
 
     protected internal override void OnDisable()
     {
-        _dragging = false;
+        _drag.Dragging = false;
         Velocity = Vector2.Zero;
     }
 
@@ -117,7 +111,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         UpdateBounds();
         var offset = Offset(Vector2.Zero);
         var position = Content.AnchoredPosition;
-        if (!_dragging && dt > 0f && (offset != Vector2.Zero || Velocity != Vector2.Zero))
+        if (!_drag.Dragging && dt > 0f && (offset != Vector2.Zero || Velocity != Vector2.Zero))
         {
             var velocity = Velocity;
             for (int axis = 0; axis < 2; axis++)
@@ -148,14 +142,14 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
             SetContentPosition(position);
         }
         var now = Content.AnchoredPosition;
-        if (_dragging && Inertia && dt > 0f)
+        if (_drag.Dragging && Inertia && dt > 0f)
         {
-            var fresh = (now - _previous) / dt;
+            var fresh = (now - _drag.Previous) / dt;
             Velocity = Vector2.Lerp(Velocity, fresh, MathF.Min(1f, dt * 10f));
         }
-        if (now != _previous)
+        if (now != _drag.Previous)
         {
-            _previous = now;
+            _drag.Previous = now;
             OnValueChanged.Invoke(NormalizedPosition);
         }
     }
@@ -173,13 +167,13 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     private void UpdateBounds()
     {
         var view = View;
-        _view = view.Rect;
+        _drag.View = view.Rect;
         var content = Content;
-        if (content is null) { _content = _view; return; }
+        if (content is null) { _drag.Content = _drag.View; return; }
         var r = content.Rect;
         if (!Matrix4x4.Invert(view.Transform.LocalToWorldMatrix, out var toView))
         {
-            _content = _view;
+            _drag.Content = _drag.View;
             return;
         }
         var m = content.Transform.LocalToWorldMatrix * toView;
@@ -189,26 +183,26 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         var size = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
         // A content smaller than the view counts as view-sized about its pivot, so it rests on its pivot's side.
         var pivot = content.Pivot;
-        if (size.X < _view.Width) { min.X -= (_view.Width - size.X) * pivot.X; size.X = _view.Width; }
-        if (size.Y < _view.Height) { min.Y -= (_view.Height - size.Y) * pivot.Y; size.Y = _view.Height; }
-        _content = new Rect(min, size);
+        if (size.X < _drag.View.Width) { min.X -= (_drag.View.Width - size.X) * pivot.X; size.X = _drag.View.Width; }
+        if (size.Y < _drag.View.Height) { min.Y -= (_drag.View.Height - size.Y) * pivot.Y; size.Y = _drag.View.Height; }
+        _drag.Content = new Rect(min, size);
     }
 
     private Vector2 Offset(Vector2 delta)
     {
         var offset = Vector2.Zero;
         if (MovementType == ScrollMovementType.Unrestricted) return offset;
-        var min = _content.Min + delta;
-        var max = _content.Max + delta;
+        var min = _drag.Content.Min + delta;
+        var max = _drag.Content.Max + delta;
         if (Horizontal)
         {
-            if (min.X > _view.X) offset.X = _view.X - min.X;
-            else if (max.X < _view.XMax) offset.X = _view.XMax - max.X;
+            if (min.X > _drag.View.X) offset.X = _drag.View.X - min.X;
+            else if (max.X < _drag.View.XMax) offset.X = _drag.View.XMax - max.X;
         }
         if (Vertical)
         {
-            if (max.Y < _view.YMax) offset.Y = _view.YMax - max.Y;
-            else if (min.Y > _view.Y) offset.Y = _view.Y - min.Y;
+            if (max.Y < _drag.View.YMax) offset.Y = _drag.View.YMax - max.Y;
+            else if (min.Y > _drag.View.Y) offset.Y = _drag.View.Y - min.Y;
         }
         return offset;
     }
@@ -219,10 +213,10 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     private float GetNormalized(int axis)
     {
         UpdateBounds();
-        float contentSize = axis == 0 ? _content.Width : _content.Height;
-        float viewSize = axis == 0 ? _view.Width : _view.Height;
-        float contentMin = axis == 0 ? _content.X : _content.Y;
-        float viewMin = axis == 0 ? _view.X : _view.Y;
+        float contentSize = axis == 0 ? _drag.Content.Width : _drag.Content.Height;
+        float viewSize = axis == 0 ? _drag.View.Width : _drag.View.Height;
+        float contentMin = axis == 0 ? _drag.Content.X : _drag.Content.Y;
+        float viewMin = axis == 0 ? _drag.View.X : _drag.View.Y;
         if (contentSize <= viewSize + 1e-3f) return viewMin > contentMin ? 1f : 0f;
         return (viewMin - contentMin) / (contentSize - viewSize);
     }
@@ -231,10 +225,10 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         if (Content is null) return;
         UpdateBounds();
-        float contentSize = axis == 0 ? _content.Width : _content.Height;
-        float viewSize = axis == 0 ? _view.Width : _view.Height;
-        float contentMin = axis == 0 ? _content.X : _content.Y;
-        float viewMin = axis == 0 ? _view.X : _view.Y;
+        float contentSize = axis == 0 ? _drag.Content.Width : _drag.Content.Height;
+        float viewSize = axis == 0 ? _drag.View.Width : _drag.View.Height;
+        float contentMin = axis == 0 ? _drag.Content.X : _drag.Content.Y;
+        float viewMin = axis == 0 ? _drag.View.X : _drag.View.Y;
         float hidden = contentSize - viewSize;
         float wantedMin = viewMin - value * hidden;
         var position = Content.AnchoredPosition;

@@ -32,7 +32,7 @@ public sealed partial class UISystem
     internal void Register(Canvas canvas)
     {
         if (_canvases.Contains(canvas)) return;
-        canvas.EnableSerial = ++_enableSerial;
+        canvas.Layout.EnableSerial = ++_enableSerial;
         _canvases.Add(canvas);
     }
 
@@ -50,8 +50,8 @@ public sealed partial class UISystem
         {
             var c = _canvases[i];
             if (!c.IsActiveAndEnabled) continue;
-            c.IsRoot = !HasCanvasAbove(c);
-            if (!c.IsRoot) { c.NodeList.Clear(); continue; }
+            c.Layout.IsRoot = !HasCanvasAbove(c);
+            if (!c.Layout.IsRoot) { c.Layout.NodeList.Clear(); continue; }
             InsertSorted(c);
         }
         var app = _runtime.App;
@@ -66,7 +66,7 @@ public sealed partial class UISystem
     }
 
     private static bool Before(Canvas a, Canvas b)
-        => a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.EnableSerial < b.EnableSerial);
+        => a.SortingOrder < b.SortingOrder || (a.SortingOrder == b.SortingOrder && a.Layout.EnableSerial < b.Layout.EnableSerial);
 
     private static bool HasCanvasAbove(Canvas c)
     {
@@ -78,7 +78,7 @@ public sealed partial class UISystem
     private static void LayoutCanvas(Canvas canvas, int screenHeight)
     {
         canvas.ApplyScreen();
-        canvas.NodeList.Clear();
+        canvas.Layout.NodeList.Clear();
         var root = canvas.RectTransform;
         Visit(canvas, root, default, 1f, true, true, false, default, screenHeight);
     }
@@ -86,9 +86,9 @@ public sealed partial class UISystem
     private static void Visit(Canvas canvas, RectTransform rt, Rect parentRect, float alpha, bool interactable, bool blocks,
         bool hasClip, Rect clip, int screenHeight)
     {
-        rt.LayoutGroup?.FitSize(rt, parentRect);
+        rt.Node.LayoutGroup?.FitSize(rt, parentRect);
         var rect = rt.ApplyLayout(parentRect);
-        if (rt.Group is { } group)
+        if (rt.Node.Group is { } group)
         {
             if (group.IgnoreParentGroups)
             {
@@ -104,12 +104,12 @@ public sealed partial class UISystem
             }
         }
         var bounds = ScreenBounds(rt.Transform.LocalToWorldMatrix, rect, screenHeight);
-        if (rt.Mask is not null)
+        if (rt.Node.Mask is not null)
         {
             clip = hasClip ? clip.Intersect(bounds) : bounds;
             hasClip = true;
         }
-        rt.State = new UiNodeState
+        rt.Node.State = new UiNodeState
         {
             Rect = rect,
             Alpha = alpha,
@@ -119,9 +119,9 @@ public sealed partial class UISystem
             Clip = clip,
             Bounds = bounds,
         };
-        rt.RootCanvas = canvas;
-        canvas.NodeList.Add(rt);
-        rt.LayoutGroup?.Arrange(rt, rect);
+        rt.Node.RootCanvas = canvas;
+        canvas.Layout.NodeList.Add(rt);
+        rt.Node.LayoutGroup?.Arrange(rt, rect);
         var children = rt.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
@@ -158,13 +158,13 @@ public sealed partial class UISystem
         var world = new Vector3(screen.X, height - screen.Y, 0f);
         for (int ci = _drawOrder.Count - 1; ci >= 0; ci--)
         {
-            var nodes = _drawOrder[ci].NodeList;
+            var nodes = _drawOrder[ci].Layout.NodeList;
             for (int i = nodes.Count - 1; i >= 0; i--)
             {
                 var rt = nodes[i];
                 var g = rt.Graphic;
                 if (g is null || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
-                ref readonly var s = ref rt.State;
+                ref readonly var s = ref rt.Node.State;
                 if (!s.BlocksRaycasts || s.Rect.Width <= 0f || s.Rect.Height <= 0f) continue;
                 if (s.HasClip && !s.Clip.Contains(screen)) continue;
                 if (!s.Bounds.Contains(screen)) continue;

@@ -37,6 +37,7 @@ public class InstantiateCopyRule
     {
         public float Speed;
         public Transform? Target;
+        [NotCopied] internal int Runs = 5;
     }
 
     public struct Pair
@@ -70,6 +71,10 @@ public class InstantiateCopyRule
         public Notebook? Notebook;
         [NotCopied] public int Counter = 7;
         public Action? Callback;
+        public Gradient? Ramp;
+        public Routine? Running;
+        public Tween? Fading;
+        public object? Boxed;
         public int Heard;
 
         public void Hear() => Heard++;
@@ -116,7 +121,17 @@ public class InstantiateCopyRule
         k.Notebook = new Notebook();
         k.Counter = 99;
         k.Callback = () => { };
+        k.Ramp = new Gradient(Color.Black, Color.White);
+        k.Running = k.StartRoutine(Forever());
+        k.Fading = Tweens.To(() => 0f, _ => { }, 1f, 10f);
+        k.Boxed = k.Running;
+        k.Settings.Runs = 9;
         return new Fixture { Host = host, Template = k, Outside = outside, TemplateRoot = root };
+    }
+
+    private static System.Collections.IEnumerator Forever()
+    {
+        while (true) yield return null;
     }
 
     public static TheoryData<string, Outcome> Table => new()
@@ -143,6 +158,10 @@ public class InstantiateCopyRule
         { nameof(Kinds.Notebook), Outcome.Shared },
         { nameof(Kinds.Counter), Outcome.Reset },
         { nameof(Kinds.Callback), Outcome.Reset },
+        { nameof(Kinds.Ramp), Outcome.Shared },
+        { nameof(Kinds.Running), Outcome.Reset },
+        { nameof(Kinds.Fading), Outcome.Reset },
+        { nameof(Kinds.Boxed), Outcome.Reset },
     };
 
     [Theory]
@@ -186,6 +205,15 @@ public class InstantiateCopyRule
         Assert.Equal(2, f.Template.List.Count);
         Assert.Same(copy.Transform.Find("hand"), copy.Dictionary["HAND"]);
         Assert.Same(copy.Transform.Find("hand")!.GameObject, copy.ReadOnlyList[0]);
+    }
+
+    [Fact]
+    public void ACopiedPlainObjectLeavesItsRunTimeFieldsAtTheirInitialValues()
+    {
+        var f = Build();
+        var copy = EngineObject.Instantiate(f.Template);
+        Assert.Equal(2f, copy.Settings.Speed);
+        Assert.Equal(5, copy.Settings.Runs);
     }
 
     [Fact]

@@ -35,6 +35,35 @@ public class LifecycleOrder
     }
 
     [Fact]
+    public void ComponentsUpdateInTheOrderTheyWereAddedAndOneSwitchedOffAndOnMovesLast()
+    {
+        var host = new HeadlessHost();
+        var journal = new Journal();
+        var go = new GameObject("runner");
+        var recorders = new List<Recorder>();
+        using (host.Runtime.DeferAwake())
+        {
+            foreach (var label in new[] { "input", "movement", "states" })
+            {
+                var r = go.AddComponent<Recorder>();
+                r.Journal = journal;
+                r.Label = label;
+                recorders.Add(r);
+            }
+        }
+        host.Frame();
+        journal.Clear();
+        host.Frame();
+        Assert.Equal(new[] { "input.Update", "movement.Update", "states.Update" }, journal.Where(m => m.EndsWith(".Update")));
+
+        recorders[0].Enabled = false;
+        recorders[0].Enabled = true;
+        journal.Clear();
+        host.Frame();
+        Assert.Equal(new[] { "movement.Update", "states.Update", "input.Update" }, journal.Where(m => m.EndsWith(".Update")));
+    }
+
+    [Fact]
     public void ObjectInstantiatedMidFrameAwakesAtOnceAndStartsNextFrame()
     {
         var host = new HeadlessHost();

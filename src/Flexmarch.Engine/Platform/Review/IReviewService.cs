@@ -5,11 +5,3 @@ public interface IReviewService
 {
     IReviewManager CreateManager();
 }
-
-/// <summary>One review flow: request it, then launch it with the token the request gave.</summary>
-public interface IReviewManager
-{
-    ReviewOperation<ReviewInfo> RequestReviewFlow();
-
-    ReviewOperation LaunchReviewFlow(ReviewInfo info);
-}

@@ -7,6 +7,7 @@ namespace Flexmarch.Game;
 /// never played). Authors fill it with the "Parse CSV Into LevelData" command and save it as a data file that
 /// the game loads.
 /// </summary>
+[SharedAsset]
 public class LevelData
 {
     public List<LevelDataSet> levelData = new();

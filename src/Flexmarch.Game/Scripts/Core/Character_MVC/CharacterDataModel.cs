@@ -5,6 +5,7 @@ namespace Flexmarch.Game;
 /// selected lives in the key-value store under "SelectedCharacterIndex" (1 when absent); ownership under each
 /// row's key. The catalogue must hold at least one row: look-ups that find nothing fall back to the first.
 /// </summary>
+[SharedAsset]
 public class CharacterDataModel
 {
     public const string SelectedCharacterKey = "SelectedCharacterIndex";
