@@ -114,7 +114,8 @@ public static class StartScreen
             var claim = UI.CreateButton("Claim", bg.Transform, "Claim", White, White, CaptionSize, ButtonRadius);
             claim.NormalColor = Go;
             claim.PressedColor = Go * new Color(0.78f, 0.78f, 0.78f, 1f);
-            claim.DisabledColor = Go * new Color(0.78f, 0.78f, 0.78f, 0.5f);
+            // Waiting and claimed rows: a muted grey-green, dark enough for the white progress text.
+            claim.DisabledColor = new Color(0.47f, 0.56f, 0.52f, 1f);
             claim.RectTransform.Place(new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(270f, 116f));
             claim.RectTransform.Pivot = new Vector2(1f, 0.5f);
             var text = claim.GetComponentInChildren<Label>()!;
