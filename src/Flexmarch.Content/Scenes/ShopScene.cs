@@ -50,13 +50,14 @@ public static class ShopScene
     {
         var cameraObject = new GameObject("Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 30f;
+        // Wide enough that the turntable's rim ends above the name under it.
+        camera.FieldOfView = 33f;
         camera.Background = Backdrop;
         // The floor fades into the backdrop far behind the turntable, so no hard horizon cuts the picture.
         camera.FogStart = 12f;
         camera.FogEnd = 34f;
         cameraObject.Transform.Position = new Vector3(0f, 2.1f, 10.5f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0.52f, 0f));
+        cameraObject.Transform.LookAt(new Vector3(0f, 0.44f, 0f));
 
         var key = new GameObject("Key Light");
         var light = key.AddComponent<Light>();
@@ -180,6 +181,10 @@ public static class ShopScene
         view.content_CharacterbttonParent = content.Transform;
         view.chracterGroup = content.GameObject.AddComponent<ToggleGroup>();
         view.characterButtonPrefab = BuildToggleTemplate();
+
+        var opening = scroll.GameObject.AddComponent<ShopStripOpening>();
+        opening.view = view;
+        opening.snap = snap;
     }
 
     /// <summary>One portrait card: the portrait first (the shop fills it), the bar that marks the one on show, and the lock with the price.</summary>

@@ -89,4 +89,47 @@ public class GridSnapping
         int last = snap.content.Transform.ChildCount - 1;
         Assert.Equal(-Math.Min(4, last) * Step, SettledX(f.Host, snap));
     }
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0)]
+    [InlineData(3, 3)]
+    [InlineData(4, 3)]
+    [InlineData(5, 3)]
+    public void TheShopsStripOpensOnThePageOfTheCharacterOnShowAndTheArrowsGoOnFromThere(int selected, int firstCell)
+    {
+        var f = selected < 0 ? ShopFixture.Open() : ShopFixture.Open(owned: selected);
+        if (selected >= 0)
+        {
+            Prefs.SetInt("SelectedCharacterIndex", selected);
+            f = Reopen(f);
+        }
+        var snap = f.Snap;
+        Assert.Equal(-firstCell * Step, snap.content.AnchoredPosition.X);
+        int shown = f.View.characterButtons.FindIndex(t => t.IsOn);
+        Assert.InRange(shown - firstCell, 0, 2);
+        // The strip stays where it opened: nothing snaps it back on the frames after.
+        f.Host.Frames(10);
+        Assert.Equal(-firstCell * Step, snap.content.AnchoredPosition.X);
+        Screens.Pointing.Tap(f.Host, GameObject.Find("ScrollLeft")!.GetComponent<Button>()!);
+        Assert.Equal(-Math.Max(firstCell - 3, 0) * Step, SettledX(f.Host, snap));
+    }
+
+    // The stored selection is read when the shop opens: load it again to open it on the new one.
+    private static ShopFixture Reopen(ShopFixture f)
+    {
+        f.Host.Load("Shop");
+        f.Host.Frames(2);
+        return f;
+    }
+
+    [Theory]
+    [InlineData(0, 6, 0)]
+    [InlineData(2, 6, 0)]
+    [InlineData(3, 6, 3)]
+    [InlineData(5, 6, 3)]
+    [InlineData(3, 4, 1)]
+    [InlineData(6, 8, 5)]
+    [InlineData(2, 2, 0)]
+    public void TheFirstCellInViewKeepsTheLastPageFull(int shown, int count, int first)
+        => Assert.Equal(first, Flexmarch.Content.Scenes.ShopStripOpening.FirstCell(shown, count));
 }
