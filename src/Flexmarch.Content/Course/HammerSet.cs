@@ -88,7 +88,7 @@ public static class HammerSet
         fight.Cameras =
         [
             // Behind the character's right shoulder: the walk-up, the hammer raised over his head, the pad below it.
-            Camera("Swing Camera", set, new Vector3(1.7f, 2.3f, MarkZ - 4.6f), new Vector3(-0.45f, 0.95f, MarkZ + 0.7f)),
+            Camera("Swing Camera", set, new Vector3(1.9f, 2.7f, MarkZ - 5.0f), new Vector3(-0.45f, 0.95f, MarkZ + 0.7f)),
             // Back and up: the whole column, its lamps, the pointer where it stopped, the bell and the score.
             Camera("Column Camera", set, new Vector3(3.6f, 3.9f, MachineZ - 8.8f), new Vector3(-0.3f, 3.75f, MachineZ)),
         ];

@@ -33,6 +33,12 @@ public static class ThrowGuySet
 
     public const int CameraPriority = 40;
 
+    /// <summary>Where the flight camera hangs from the guy's hips: to the side and a little behind, above the near rail.</summary>
+    private static readonly Vector3 FlightOffset = new(3.9f, 3.1f, -2.7f);
+
+    /// <summary>The distance labels' turn about y, so they face the flight camera's view.</summary>
+    private static readonly float LabelYaw = MathF.Atan2(-FlightOffset.X, -FlightOffset.Z) * 180f / MathF.PI;
+
     private static readonly SegmentTheme Theme = FightArena.Theme("#6a4c93", "#5c4080", "#1982c4", "#ffca3a");
 
     public static BossFightBase Build()
@@ -140,11 +146,14 @@ public static class ThrowGuySet
             var checkpoint = markObject.AddComponent<ThrowGuy_Checkpoint>();
             checkpoint.triggerSound = pop;
             var label = new GameObject("Label", markObject.Transform);
-            label.Transform.LocalPosition = new Vector3(-TrackWidth / 2f - 0.45f, 0.7f, 0f);
+            // The whole metres stand above the line of the smaller marks between them.
+            label.Transform.LocalPosition = new Vector3(-TrackWidth / 2f - 0.45f, k == 0 ? 0.85f : 0.62f, 0f);
+            // Turned towards the flight camera, which looks across the track and down it.
+            label.Transform.LocalEulerAngles = new Vector3(0f, LabelYaw, 0f);
             var text = label.AddComponent<TextMesh>();
             text.Text = "0.0 m";
             text.Color = k == 0 ? Color.White : Color.FromHex("#ffca3a");
-            text.CharacterSize = k == 0 ? 0.22f : 0.07f;
+            text.CharacterSize = k == 0 ? 0.24f : 0.08f;
             text.CastShadows = false;
             checkpoint.text = text;
             var tick = new GameObject("Check", markObject.Transform);
@@ -224,7 +233,7 @@ public static class ThrowGuySet
         if (follow is not null)
         {
             cam.Follow = follow;
-            cam.FollowOffset = new Vector3(3.2f, 2.9f, -3.8f);
+            cam.FollowOffset = FlightOffset;
         }
         go.SetActive(false);
         return cam;

@@ -96,8 +96,8 @@ public class AutoRunInput : Behaviour, IInputHandler
 
     /// <summary>
     /// The hammer and the throw hear only the press that stops their meter, and a press in the frame it opens
-    /// would stop it at 0: the finger stays up until the meter shows, then presses for one frame, at once for the
-    /// poor hand, for the good hand once the number stands three quarters of the way up its range.
+    /// would stop it at 0: the finger stays up until the meter shows, then presses for one frame, the poor hand as
+    /// soon as it sees the meter (a weak blow), the good hand once the number stands three quarters of the way up.
     /// </summary>
     private static bool StopsTheMeter(ImpactStrengthMeter? meter)
     {
