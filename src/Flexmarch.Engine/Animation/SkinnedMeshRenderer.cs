@@ -178,15 +178,17 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
         Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var toLocal);
         var bones = Bones;
+        var matrices = _cache.Skin;
+        var last = _cache.LastSkin;
         bool moved = false;
         for (int i = 0; i < n; i++)
         {
             var bone = i < bones.Length ? bones[i] : null;
             var m = bone is null || bone.IsDestroyed ? Matrix4x4.Identity : skin.BindPoses[i] * bone.LocalToWorldMatrix * toLocal;
-            _cache.Skin[i] = m;
-            if (m != _cache.LastSkin[i])
+            matrices[i] = m;
+            if (m != last[i])
             {
-                _cache.LastSkin[i] = m;
+                last[i] = m;
                 moved = true;
             }
         }
@@ -225,17 +227,19 @@ public sealed class SkinnedMeshRenderer : Renderer
             _cache.MorphPos = new Vector3[n];
             _cache.MorphNrm = new Vector3[n];
         }
-        Array.Copy(src, _cache.MorphPos, n);
-        if (hasNormals) Array.Copy(srcNormals, _cache.MorphNrm, n);
+        var morphPos = _cache.MorphPos;
+        var morphNrm = _cache.MorphNrm;
+        Array.Copy(src, morphPos, n);
+        if (hasNormals) Array.Copy(srcNormals, morphNrm, n);
         for (int s = 0; s < shapes.Count && s < _weights.Length; s++)
         {
             float w = _weights[s] * 0.01f;
             var shape = shapes[s];
             if (w == 0f || shape.DeltaVertices.Length != n) continue;
             var dv = shape.DeltaVertices;
-            for (int v = 0; v < n; v++) _cache.MorphPos[v] += dv[v] * w;
+            for (int v = 0; v < n; v++) morphPos[v] += dv[v] * w;
             if (hasNormals && shape.DeltaNormals is { } dn && dn.Length == n)
-                for (int v = 0; v < n; v++) _cache.MorphNrm[v] += dn[v] * w;
+                for (int v = 0; v < n; v++) morphNrm[v] += dn[v] * w;
         }
         return true;
     }

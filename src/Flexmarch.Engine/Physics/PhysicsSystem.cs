@@ -59,7 +59,7 @@ public sealed partial class PhysicsSystem
     }
 
     /// <summary>Whether the library may spread a step over its worker threads (off by default: the game is single-threaded).</summary>
-    public bool MultiThreaded { get; set; }
+    public bool MultiThreaded { get; internal set; }
 
     /// <summary>Fixed steps run so far.</summary>
     public int StepCount => _stamp;

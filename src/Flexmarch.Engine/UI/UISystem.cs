@@ -21,7 +21,7 @@ public sealed partial class UISystem
     public ITextMeasurer TextMeasurer { get; set; } = new FixedWidthTextMeasurer();
 
     /// <summary>Window pixels a pressed pointer must move before a drag begins.</summary>
-    public float DragThreshold { get; set; } = 10f;
+    public float DragThreshold { get; internal set; } = 10f;
 
     /// <summary>The root canvases in drawing order (lowest <see cref="Canvas.SortingOrder"/> first), as of the last layout.</summary>
     public IReadOnlyList<Canvas> DrawOrder => _drawOrder;
@@ -86,9 +86,10 @@ public sealed partial class UISystem
     private static void Visit(Canvas canvas, RectTransform rt, Rect parentRect, float alpha, bool interactable, bool blocks,
         bool hasClip, Rect clip, int screenHeight)
     {
-        rt.Node.LayoutGroup?.FitSize(rt, parentRect);
+        var node = rt.Node;
+        node.LayoutGroup?.FitSize(rt, parentRect);
         var rect = rt.ApplyLayout(parentRect);
-        if (rt.Node.Group is { } group)
+        if (node.Group is { } group)
         {
             if (group.IgnoreParentGroups)
             {
@@ -104,12 +105,12 @@ public sealed partial class UISystem
             }
         }
         var bounds = ScreenBounds(rt.Transform.LocalToWorldMatrix, rect, screenHeight);
-        if (rt.Node.Mask is not null)
+        if (node.Mask is not null)
         {
             clip = hasClip ? clip.Intersect(bounds) : bounds;
             hasClip = true;
         }
-        rt.Node.State = new UiNodeState
+        node.State = new UiNodeState
         {
             Rect = rect,
             Alpha = alpha,
@@ -119,9 +120,9 @@ public sealed partial class UISystem
             Clip = clip,
             Bounds = bounds,
         };
-        rt.Node.RootCanvas = canvas;
+        node.RootCanvas = canvas;
         canvas.Layout.NodeList.Add(rt);
-        rt.Node.LayoutGroup?.Arrange(rt, rect);
+        node.LayoutGroup?.Arrange(rt, rect);
         var children = rt.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
