@@ -95,9 +95,9 @@ public sealed class HostOptions
                     options.Seed = seed;
                     break;
                 case "--level":
-                    if (!TryInt(value, out int level) || level < 0 || level > Game.PlayerPreManager.MaxLevel)
+                    if (!TryInt(value, out int level) || level < 1 || level > Game.PlayerPreManager.MaxLevel)
                     {
-                        error = $"--level wants a whole number from 0 to {Game.PlayerPreManager.MaxLevel}, not \"{value}\".";
+                        error = $"--level wants a whole number from 1 to {Game.PlayerPreManager.MaxLevel}, not \"{value}\".";
                         return false;
                     }
                     options.Level = level;

@@ -28,6 +28,7 @@ public sealed class SoakRun
     private readonly HeadlessHost _host;
     private readonly ErrorSink _errors = new();
     private float _fingerX = 540f;
+    private float _laneTarget;
     private bool _down;
     private ulong _trace = 14695981039346656037UL;
 
@@ -95,6 +96,8 @@ public sealed class SoakRun
     private LevelOutcome PlayLevel()
     {
         int frames = (int)(StuckAfterSeconds / FrameTime);
+        int standing = 0;
+        float lastZ = float.NaN;
         for (int f = 0; f < frames; f++)
         {
             var flow = ServiceLocator.Has<GameManager>() ? ServiceLocator.Get<GameManager>() : null;
@@ -104,29 +107,72 @@ public sealed class SoakRun
                 if (flow.GameUi.levelLostUI.ActiveSelf) return LevelOutcome.Lost;
             }
             if (CloseAdvertisement() || AnswerReviewPrompt()) continue;
-            RandomFinger();
+            var player = GameObject.FindWithTag("Player");
+            var at = player?.Transform.Position;
+            // Knocked back by something ahead: a player steers to another lane before running on.
+            if (at is { } back && back.Z < lastZ - 0.05f) PickLane(awayFrom: back.X);
+            // A runner who has stood still for a second is in a fight (or waiting for a tap): tap away.
+            if (standing >= 60) RandomTaps();
+            else RandomFinger(at?.X);
             _host.Frame();
-            if (GameObject.FindWithTag("Player") is { } player) Mix(player.Transform.Position);
+            if (player is not null)
+            {
+                var p = player.Transform.Position;
+                Mix(p);
+                standing = MathF.Abs(p.Z - lastZ) < 0.001f ? standing + 1 : 0;
+                lastZ = p.Z;
+            }
         }
         return LevelOutcome.Stuck;
     }
 
+    /// <summary>Screen pixels of finger travel per unit of the runner's sideways move (the lane is 4 units wide).</summary>
+    private const float PixelsPerLaneUnit = ScreenWidth / 20f;
+
+    private const float ScreenWidth = 1080f;
+
     /// <summary>
-    /// Mostly a held finger drifting across the lane; now and then a lift, a quick tap or a jump to another spot,
-    /// so menus, instructions and the tap-driven fights all get their share.
+    /// Mostly a held finger steering the runner towards a lane picked at random every second or two, as a player
+    /// weaves round what is ahead; now and then a lift, a quick tap or a jump to another spot, so menus,
+    /// instructions and the tap-driven fights all get their share.
     /// </summary>
-    private void RandomFinger()
+    private void RandomFinger(float? runnerX)
     {
         double roll = _input.NextDouble();
         if (_down)
         {
             if (roll < 0.02) _down = false;
-            _fingerX = Math.Clamp(_fingerX + (float)(_input.NextDouble() - 0.5) * 40f, 120f, 960f);
+            if (_input.NextDouble() < 1.0 / 90.0) PickLane(awayFrom: null);
+            float error = runnerX is { } x ? _laneTarget - x : 0f;
+            float step = Math.Clamp(error * PixelsPerLaneUnit * 0.25f, -15f, 15f);
+            _fingerX += step + (float)(_input.NextDouble() - 0.5) * 4f;
+            // A finger at the screen's edge lets go and takes hold again nearer the middle.
+            if (_fingerX < 20f || _fingerX > ScreenWidth - 20f) _down = false;
         }
         else if (roll < 0.25)
         {
             _down = true;
-            if (_input.NextDouble() < 0.1) _fingerX = 120f + (float)_input.NextDouble() * 840f;
+            if (_fingerX < 120f || _fingerX > ScreenWidth - 120f || _input.NextDouble() < 0.1)
+                _fingerX = 240f + (float)_input.NextDouble() * 600f;
+        }
+        _host.Pointer(_down, _fingerX, 1400f);
+    }
+
+    /// <summary>A new lane to head for, at random; a good way from <paramref name="awayFrom"/> when given.</summary>
+    private void PickLane(float? awayFrom)
+    {
+        _laneTarget = -2f + (float)_input.NextDouble() * 4f;
+        if (awayFrom is { } x && MathF.Abs(_laneTarget - x) < 1.2f) _laneTarget = x > 0f ? x - 1.2f - (float)_input.NextDouble() * (x + 0.8f) : x + 1.2f + (float)_input.NextDouble() * (0.8f - x);
+        _laneTarget = Math.Clamp(_laneTarget, -2f, 2f);
+    }
+
+    /// <summary>Quick taps at random moments, a few a second, anywhere on the lower half of the screen.</summary>
+    private void RandomTaps()
+    {
+        if (_down || _input.NextDouble() < 0.3)
+        {
+            _down = !_down;
+            if (_down) _fingerX = 160f + (float)_input.NextDouble() * 760f;
         }
         _host.Pointer(_down, _fingerX, 1400f);
     }

@@ -74,7 +74,7 @@ public class GameManager : Behaviour
     /// <summary>The win: pays <c>CurrentLevel × 10 + 100</c>, advances the level, counts it for the daily tasks (which saves) and shows the win screen.</summary>
     public void LevelCompletePanel()
     {
-        int level = PlayerPreManager.BoundedLevel;
+        int level = PlayerPreManager.CurrentLevel;
         coinsEarnedinCurrentLevel = level * 10 + 100;
         ServiceLocator.Get<CoinsManager>().Level_DropCoins(coinsEarnedinCurrentLevel);
         PlayerPreManager.CurrentLevel = Math.Min(level + 1, PlayerPreManager.MaxLevel);

@@ -2,7 +2,8 @@ namespace Flexmarch.Game;
 
 /// <summary>
 /// The player's lasting progress, each property over one key of the key-value store. Getters never write;
-/// setters put the value in the store without saving it (a later save makes it lasting). No bounds are applied.
+/// setters put the value in the store without saving it (a later save makes it lasting). Only the level is
+/// bounded, when read.
 /// </summary>
 public static class PlayerPreManager
 {
@@ -17,19 +18,19 @@ public static class PlayerPreManager
     /// </summary>
     public const int MaxLevel = 99_999;
 
-    /// <summary>The stored level brought into 1 … <see cref="MaxLevel"/>, for arithmetic on it.</summary>
-    public static int BoundedLevel => Math.Clamp(CurrentLevel, 1, MaxLevel);
-
     /// <summary>
     /// <paramref name="balance"/> + <paramref name="amount"/>, held at the ends of the integer range instead of
     /// wrapping round (a wrapped sum would turn a rich player's balance negative).
     /// </summary>
     public static int AddCoins(int balance, long amount) => (int)Math.Clamp(balance + amount, int.MinValue, int.MaxValue);
 
-    /// <summary>The level to play next ("CurrentLevel", 1 when absent).</summary>
+    /// <summary>
+    /// The level to play next ("CurrentLevel", 1 when absent), read as 1 … <see cref="MaxLevel"/> whatever the
+    /// file holds, so that the course, the fight, the rewards and the level badge all agree on one level.
+    /// </summary>
     public static int CurrentLevel
     {
-        get => Prefs.GetInt("CurrentLevel", 1);
+        get => Math.Clamp(Prefs.GetInt("CurrentLevel", 1), 1, MaxLevel);
         set => Prefs.SetInt("CurrentLevel", value);
     }
 

@@ -38,7 +38,7 @@ public class LevelSkipButton : Behaviour
         // One video skips one level, however often the service answers.
         if (_skipped) return;
         _skipped = true;
-        PlayerPreManager.CurrentLevel += 1;
+        PlayerPreManager.CurrentLevel = Math.Min(PlayerPreManager.CurrentLevel + 1, PlayerPreManager.MaxLevel);
         var scenes = Runtime.Current.Scenes;
         scenes.LoadSceneAsync(scenes.ActiveScene.BuildIndex);
     }
