@@ -8,9 +8,10 @@ namespace Flexmarch.Content.CourseItems;
 /// <summary>
 /// A weight sled driven across the track by a bystander between two end marks. The animator that works the
 /// bystander sits on the sled itself, so its clips' events "Push" and "Pull" reach the sled's <see cref="MovingSled"/>:
-/// he shoves it towards the far mark, and once there hauls it back. The sled is a solid kinematic body: it shoves
-/// the runner aside as it crosses, knocks him back when he runs into its face, and from his first touch it stops
-/// for good. Shoving the worker aside stops it too, as his clips no longer play.
+/// he shoves it towards the far mark, and once there hauls it back. The sled is a solid kinematic body that knocks
+/// the runner back when he runs into its face (a harmless block) and only stands in his way at its sides; its
+/// volume, a little larger than the body, stops it for good at his first touch, so it never drives into him.
+/// Shoving the worker aside stops it too, as his clips no longer play.
 /// </summary>
 public static class SledBuilder
 {
