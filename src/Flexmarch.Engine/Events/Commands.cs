@@ -1,33 +1,17 @@
-using System.Reflection;
-
 namespace Flexmarch.Engine;
 
-/// <summary>Finds and runs <see cref="CommandAttribute"/> operations by name.</summary>
+/// <summary>Finds and runs <see cref="CommandAttribute"/> operations of components by name, through the component type's cached operations.</summary>
 public static class Commands
 {
-    /// <summary>Every command a component type offers, by name.</summary>
+    /// <summary>Every command a component type offers, by name; none for a type that is not a component.</summary>
     public static IReadOnlyList<string> Of(Type type)
-    {
-        var names = new List<string>();
-        foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
-            foreach (var a in m.GetCustomAttributes<CommandAttribute>())
-                names.Add(a.Name);
-        return names;
-    }
+        => typeof(Component).IsAssignableFrom(type) ? ComponentTypeInfo.Of(type).CommandNames : Array.Empty<string>();
 
     /// <summary>Runs the command <paramref name="name"/> on <paramref name="target"/>; false when it offers none by that name.</summary>
     public static bool Run(object target, string name)
     {
-        foreach (var m in target.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public))
-        {
-            if (m.GetParameters().Length != 0) continue;
-            foreach (var a in m.GetCustomAttributes<CommandAttribute>())
-            {
-                if (a.Name != name) continue;
-                m.Invoke(target, null);
-                return true;
-            }
-        }
-        return false;
+        if (target is not Component component || ComponentTypeInfo.Of(component.GetType()).Command(name) is not { } command) return false;
+        command(component);
+        return true;
     }
 }

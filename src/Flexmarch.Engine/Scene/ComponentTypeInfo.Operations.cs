@@ -14,6 +14,44 @@ internal sealed partial class ComponentTypeInfo
 
     private readonly ConcurrentDictionary<string, Action<Component>?> _operations = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Action<object, AnimationEvent>?> _eventReceivers = new(StringComparer.Ordinal);
+    private Dictionary<string, Action<Component>>? _commands;
+    private string[]? _commandNames;
+
+    /// <summary>The names of the commands this type offers: public parameterless operations marked <see cref="CommandAttribute"/>, in declaration order.</summary>
+    public IReadOnlyList<string> CommandNames
+    {
+        get
+        {
+            FindCommands();
+            return _commandNames!;
+        }
+    }
+
+    /// <summary>The operation behind the command <paramref name="name"/>, or null when this type offers none by that name.</summary>
+    public Action<Component>? Command(string name)
+    {
+        FindCommands();
+        return _commands!.TryGetValue(name, out var call) ? call : null;
+    }
+
+    private void FindCommands()
+    {
+        if (_commandNames is not null) return;
+        var names = new List<string>();
+        var calls = new Dictionary<string, Action<Component>>(StringComparer.Ordinal);
+        foreach (var m in _type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
+        {
+            foreach (var a in m.GetCustomAttributes<CommandAttribute>())
+            {
+                names.Add(a.Name);
+                if (m.GetParameters().Length != 0 || m.IsGenericMethodDefinition || calls.ContainsKey(a.Name)) continue;
+                var call = (Action<object, AnimationEvent>)MakeNone.MakeGenericMethod(m.DeclaringType!).Invoke(null, new object[] { m })!;
+                calls[a.Name] = c => call(c, null!);
+            }
+        }
+        _commands = calls;
+        _commandNames = names.ToArray();
+    }
 
     /// <summary>The parameterless operation <paramref name="name"/> of this type (any visibility, inherited ones too), or null.</summary>
     public Action<Component>? Operation(string name) => _operations.GetOrAdd(name, static (n, self) =>

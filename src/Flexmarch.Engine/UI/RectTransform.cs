@@ -21,6 +21,9 @@ public sealed class RectTransform : Component
 
     [NotCopied] internal readonly RectTransformNode Node = new();
 
+    // Kept on the transform itself rather than in the node: hit tests read it for every element, every event.
+    [NotCopied] internal UiNodeState State = UiNodeState.Default;
+
     /// <summary>The enabled graphic on this object (one per object), or null.</summary>
     [field: NotCopied]
     public Graphic? Graphic { get; internal set; }
@@ -70,7 +73,7 @@ public sealed class RectTransform : Component
     public Rect Rect => ComputeRect(ParentRect());
 
     /// <summary>The last layout pass's results for this element (rectangle, group alpha, clipping, window bounds).</summary>
-    public UiNodeState LayoutState => Node.State;
+    public UiNodeState LayoutState => State;
 
     /// <summary>The root canvas this element was laid out under in the last pass, or null.</summary>
     public Canvas? Canvas => Node.RootCanvas;

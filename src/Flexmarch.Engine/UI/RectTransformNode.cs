@@ -1,6 +1,6 @@
 namespace Flexmarch.Engine;
 
-/// <summary>What the layout pass works out for one <see cref="RectTransform"/>: the parent rectangle it sits in, the group, mask, grid and canvas that act on it, and its resolved state, gathered so copies never carry it.</summary>
+/// <summary>What the layout pass works out for one <see cref="RectTransform"/>: the parent rectangle it sits in, the group, mask, grid and canvas that act on it, gathered so copies never carry it.</summary>
 internal sealed class RectTransformNode
 {
     public RectTransform? ParentRect;
@@ -9,6 +9,5 @@ internal sealed class RectTransformNode
     public RectMask? Mask;
     public GridLayoutGroup? LayoutGroup;
     public Canvas? OwnCanvas;
-    public UiNodeState State = UiNodeState.Default;
     public Canvas? RootCanvas;
 }

@@ -29,7 +29,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     public RectTransform RectTransform => _rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
     /// <summary>Interactable itself and inside groups that are all interactable.</summary>
-    public bool IsInteractable() => Interactable && RectTransform.Node.State.Interactable;
+    public bool IsInteractable() => Interactable && RectTransform.State.Interactable;
 
     protected internal override void Awake()
     {

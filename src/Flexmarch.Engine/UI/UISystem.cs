@@ -110,7 +110,7 @@ public sealed partial class UISystem
             clip = hasClip ? clip.Intersect(bounds) : bounds;
             hasClip = true;
         }
-        node.State = new UiNodeState
+        rt.State = new UiNodeState
         {
             Rect = rect,
             Alpha = alpha,
@@ -165,7 +165,7 @@ public sealed partial class UISystem
                 var rt = nodes[i];
                 var g = rt.Graphic;
                 if (g is null || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
-                ref readonly var s = ref rt.Node.State;
+                ref readonly var s = ref rt.State;
                 if (!s.BlocksRaycasts || s.Rect.Width <= 0f || s.Rect.Height <= 0f) continue;
                 if (s.HasClip && !s.Clip.Contains(screen)) continue;
                 if (!s.Bounds.Contains(screen)) continue;
