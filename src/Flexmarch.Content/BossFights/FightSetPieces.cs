@@ -55,6 +55,30 @@ public static class FightSetPieces
         c.Cylinder(new Vector3(at.X, floorY + 0.006f, at.Z), 1.6f, 0.01f, new Color(1f, 0.95f, 0.75f, 1f) * 0.9f);
     }
 
+    /// <summary>
+    /// Lamps hanging from the hall's ceiling, their bulbs (at <paramref name="at"/>, in <paramref name="set"/>'s
+    /// space) glowing under shades of <paramref name="shade"/>; no pool of light on the floor, for sets seen from
+    /// high up where a pool would read as a stain.
+    /// </summary>
+    public static void HangingLamps(Transform set, Color shade, params Vector3[] at)
+    {
+        var shades = new MeshComposer();
+        var bulbs = new MeshComposer();
+        var cord = new Color(0.1f, 0.1f, 0.12f);
+        var bulb = new Color(1f, 0.95f, 0.72f);
+        float top = CourseGeometry.WallHeight + CourseGeometry.MatTop;
+        foreach (var p in at)
+        {
+            shades.Block(p.X, p.Y + 0.5f, p.Z, new Vector3(0.04f, top - p.Y - 0.5f, 0.04f), cord);
+            shades.Frustum(new Vector3(p.X, p.Y + 0.25f, p.Z), 0.5f, 0.16f, 0.5f, shade);
+            bulbs.Sphere(new Vector3(p.X, p.Y + 0.02f, p.Z), 0.2f, bulb);
+        }
+        FightArena.Paint(new GameObject("Lamp Shades", set), shades.Build("Lamp Shades"));
+        var lit = new GameObject("Lamp Bulbs", set);
+        FightArena.Paint(lit, bulbs.Build("Lamp Bulbs"));
+        lit.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = bulb;
+    }
+
     /// <summary>A painted banner with a line of text on its −z face, the one the arriving runner sees.</summary>
     public static void Banner(Transform set, string name, string text, Vector3 at, Vector2 size, Color cloth, Color ink)
     {

@@ -105,19 +105,7 @@ public static class HammerSet
     {
         FightSetPieces.Banner(set, "Banner", "TEST YOUR STRENGTH", new Vector3(0f, 4.7f, FightArena.ArenaLength - 0.7f), new Vector2(7f, 1.3f), Red, Cream);
         // Two lamps hanging over the machine, either side of the column.
-        var shades = new MeshComposer();
-        var bulbs = new MeshComposer();
-        foreach (float x in new[] { -2.4f, 2.4f })
-        {
-            float y = 4.8f, z = MachineZ - 0.4f;
-            shades.Block(x, y + 0.5f, z, new Vector3(0.04f, CourseGeometry.WallHeight + CourseGeometry.MatTop - y - 0.5f, 0.04f), Night);
-            shades.Frustum(new Vector3(x, y + 0.25f, z), 0.5f, 0.16f, 0.5f, Theme.Accent);
-            bulbs.Sphere(new Vector3(x, y + 0.02f, z), 0.2f, Bulb);
-        }
-        FightArena.Paint(new GameObject("Lamp Shades", set), shades.Build("Lamp Shades"));
-        var lampBulbs = new GameObject("Lamp Bulbs", set);
-        FightArena.Paint(lampBulbs, bulbs.Build("Lamp Bulbs"));
-        lampBulbs.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = Bulb;
+        FightSetPieces.HangingLamps(set, Theme.Accent, new Vector3(-2.4f, 4.8f, MachineZ - 0.4f), new Vector3(2.4f, 4.8f, MachineZ - 0.4f));
         FightCrowd.Build(set, 6f, 24f, 6, seed: 5104);
     }
 

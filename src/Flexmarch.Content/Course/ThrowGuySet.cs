@@ -88,7 +88,9 @@ public static class ThrowGuySet
 
         FightSetPieces.Banner(set, "Banner", "THROW A GUY", new Vector3(0f, 4.7f, FightArena.ArenaLength - 0.7f), new Vector2(6f, 1.3f),
             Color.FromHex("#1982c4"), Color.FromHex("#ffca3a"));
-        Lamps(set);
+        // A row of lamps over the track, one side then the other.
+        FightSetPieces.HangingLamps(set, Theme.Accent,
+            [.. Enumerable.Range(0, 4).Select(i => new Vector3(i % 2 == 0 ? -2.2f : 2.2f, 4.6f, GuyZ + 1f + i * 5f))]);
         FightCrowd.Build(set, 5f, 27f, 7, seed: 5106);
 
         var canvas = UI.CreateCanvas("Throw Meter UI", sortingOrder: 15);
@@ -200,26 +202,6 @@ public static class ThrowGuySet
         var aim = new GameObject("Camera Aim", set);
         aim.Transform.LocalPosition = at;
         return aim.Transform;
-    }
-
-    /// <summary>A row of lamps hanging over the track, lit bulbs under coloured shades.</summary>
-    private static void Lamps(Transform set)
-    {
-        var shades = new MeshComposer();
-        var bulbs = new MeshComposer();
-        var cord = Color.FromHex("#1d1d1d");
-        var bulb = Color.FromHex("#fff1b8");
-        for (int i = 0; i < 4; i++)
-        {
-            float x = i % 2 == 0 ? -2.2f : 2.2f, y = 4.6f, z = GuyZ + 1f + i * 5f;
-            shades.Block(x, y + 0.5f, z, new Vector3(0.04f, CourseGeometry.WallHeight + CourseGeometry.MatTop - y - 0.5f, 0.04f), cord);
-            shades.Frustum(new Vector3(x, y + 0.25f, z), 0.5f, 0.16f, 0.5f, Theme.Accent);
-            bulbs.Sphere(new Vector3(x, y + 0.02f, z), 0.2f, bulb);
-        }
-        FightArena.Paint(new GameObject("Lamp Shades", set), shades.Build("Lamp Shades"));
-        var lit = new GameObject("Lamp Bulbs", set);
-        FightArena.Paint(lit, bulbs.Build("Lamp Bulbs"));
-        lit.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = bulb;
     }
 
     private static VirtualCamera Camera(string name, Transform set, Vector3 at, Transform lookAt, Transform? follow)

@@ -87,9 +87,18 @@ public class ThrowAGuyLevel
         host.Pointer(true, 540, 1400);
         Assert.True(host.RunUntil(() => fight.meter!.GameObject.ActiveSelf, 40));
         host.Pointer(false, 540, 1400);
+        // Timed on the character's punch: the slow motion starts 0.75 s into it and the window closes at 1.2 s.
+        var character = flow.playerController.GetPlayerMesh()!.GetComponent<Animator>()!;
+        float StateTime() => character.GetCurrentAnimatorStateInfo(0).NormalizedTime * character.GetCurrentAnimatorStateInfo(0).Length;
+        Assert.True(character.GetCurrentAnimatorStateInfo(0).IsName("FlyPunch"));
+        Assert.InRange(StateTime(), 0.75f, 0.8f);
+        Assert.Equal(Throw_a_Guy.SlowMotion, character.Speed);
         double opened = Time.GameTimeAsDouble;
         Assert.True(host.RunUntil(() => !fight.meter!.GameObject.ActiveSelf, 20));
         Assert.InRange(Time.GameTimeAsDouble - opened, 8.5, 9.5);
+        Assert.InRange(StateTime(), 1.2f, 1.25f);
+        Assert.Equal(1f, character.Speed);
+        Assert.Equal(1f, Time.TimeScale);
         int shown = fight.meter!.impactStrength;
         Assert.True(host.RunUntil(() => fight.LastStrength >= 0, 2));
         Assert.Equal(shown, fight.LastStrength);
