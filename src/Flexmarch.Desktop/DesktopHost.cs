@@ -27,6 +27,9 @@ public sealed class DesktopHost
     private readonly HostProbe? _probe;
     private volatile bool _interrupted;
 
+    /// <summary>Set when the screenshot asked for could not be written: the run then ends with status 1.</summary>
+    private bool _screenshotFailed;
+
     /// <summary>
     /// FLEXMARCH_FRAME_TIME=SECONDS (above 0, at most 0.25) makes every frame advance the game by that much
     /// instead of the measured time, so an unattended run reaches the same moment at the same frame on a fast
@@ -55,6 +58,15 @@ public sealed class DesktopHost
         // The game's sounds are synthesized on worker threads while the window opens and the scene is built.
         _ = Content.Audio.SoundLibrary.PrepareInBackground();
         var folder = KeyValueStore.ResolveFolder(_options.DataDir);
+        string? named = !string.IsNullOrWhiteSpace(_options.DataDir) ? "--data-dir"
+            : !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable("FLEXMARCH_DATA_DIR")) ? "FLEXMARCH_DATA_DIR" : null;
+        // A folder the player named must work; the user's own data folder never stops the start (the store says
+        // once when a save fails there).
+        if (named is not null && DataFolderCheck.Prepare(folder, named) is { } folderProblem)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 2;
+        }
         var store = new KeyValueStore(folder);
         var runtime = new Runtime(store, _options.Seed);
         using var logFile = FileLogSink.TryOpen(Path.Combine(folder, LogFileName));
@@ -105,6 +117,7 @@ public sealed class DesktopHost
             runtime.Scenes.LoadSceneImmediate(_options.Scene);
             Log.Info($"Loaded scene {_options.Scene}.");
             status = Loop(runtime, scene, ui, audio, input);
+            if (status == 0 && _screenshotFailed) status = 1;
             _probe?.BeforeClose(runtime, scene);
         }
         catch (Exception e)
@@ -212,7 +225,7 @@ public sealed class DesktopHost
         Raylib.EndDrawing();
     }
 
-    private static void SaveScreenshot(string path)
+    private void SaveScreenshot(string path)
     {
         // Read the back buffer before it is presented; after the swap its contents are undefined.
         Rlgl.DrawRenderBatchActive();
@@ -231,6 +244,7 @@ public sealed class DesktopHost
         Raylib.UnloadImage(image);
         if (ok) Log.Info($"Screenshot saved to {full}.");
         else Log.Error($"Screenshot could not be saved to {full}.");
+        _screenshotFailed = !ok;
     }
 
     // From the moment the process started (the runtime's own start-up included) to now.

@@ -35,6 +35,15 @@ public static class ScreenshotTarget
         try
         {
             Directory.CreateDirectory(dir);
+            // Try the name itself, so a folder that takes no new files (read-only, /proc) is found now, not after the run.
+            if (!File.Exists(full))
+            {
+                using (new FileStream(full, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            }
+            else
+            {
+                using (new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) { }
+            }
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

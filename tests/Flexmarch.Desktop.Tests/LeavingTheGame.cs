@@ -115,6 +115,30 @@ public sealed class LeavingTheGame : IDisposable
     }
 
     [Fact]
+    public void ADataFolderThatCannotHoldTheSavedGameIsOneLineAndStatusTwo()
+    {
+        Directory.CreateDirectory(_dir);
+        var file = Path.Combine(_dir, "a-file");
+        File.WriteAllText(file, "kept");
+        foreach (var (folder, expected) in new[]
+        {
+            (file, "is a file, not a folder"),
+            (Path.Combine(file, "deeper"), "is a file, not a folder"),
+            ("/dev/null", "is a file, not a folder"),
+            ("/proc/flexmarch-data", "cannot hold the saved game"),
+        })
+        {
+            var (status, lines) = Run("--data-dir", folder, "--frames", "1");
+            Assert.Equal(2, status);
+            var line = Assert.Single(lines);
+            Assert.StartsWith("--data-dir", line);
+            Assert.Contains(expected, line);
+        }
+        Assert.Equal("kept", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFileSystemEntries(_dir));
+    }
+
+    [Fact]
     public void ABadScreenshotPathIsOneLineAndStatusTwo()
     {
         Directory.CreateDirectory(_dir);
@@ -127,6 +151,8 @@ public sealed class LeavingTheGame : IDisposable
             (Path.Combine(file, "deeper", "shot.png"), "is a file, not a folder"),
             (tooLong, "longer than the system allows"),
             (_dir, "is a folder, not a file"),
+            // A folder that takes no new files: found before the run, not after it.
+            ("/proc/shot.png", "cannot be written"),
         })
         {
             var (status, lines) = Run("--data-dir", Path.Combine(_dir, "data"), "--frames", "1", "--screenshot", shot);

@@ -21,6 +21,9 @@ public sealed partial class KeyValueStore
     private static readonly JsonDocumentOptions ParseOptions = new() { MaxDepth = 8 };
 
     private readonly List<string> _pendingNotices = new();
+
+    /// <summary>Why the last save failed, while saves keep failing; the same reason is reported only once.</summary>
+    private string? _saveFailure;
     private Logger? _logger;
 
     /// <summary>What the last load found wrong and what it did about it, in plain words; empty when all was well.</summary>
@@ -54,10 +57,14 @@ public sealed partial class KeyValueStore
             // The file there now becomes the backup only when it still reads as a store (another process may
             // have saved since this one loaded, or left something broken).
             AtomicFile.Write(FilePath!, Serialize(), current => TryParse(current, out _, out _));
+            _saveFailure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             IsDirty = true;
+            // The game saves after every payment: a folder that refuses them all is worth one line, not one a save.
+            if (e.Message == _saveFailure) return;
+            _saveFailure = e.Message;
             Report(LogLevel.Error, $"Could not save the game's progress to {_folder}: {e.Message}");
         }
     }

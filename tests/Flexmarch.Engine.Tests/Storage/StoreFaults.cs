@@ -159,12 +159,26 @@ public sealed class StoreFaults : IDisposable
         Directory.CreateDirectory(Path.Combine(Main, "inside"));
         store.SetInt("Coins", 5);
         store.Save();
+        // The game saves after every payment; a folder that refuses them all is one line, not one a save.
+        store.Save();
+        store.Save();
 
         var error = Assert.Single(host.Log.Entries);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.StartsWith("Could not save the game's progress", error.Message);
         Assert.True(store.IsDirty);
         Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
+
+        // Once saving works again the values reach the disk, and a later failure is news again.
+        Directory.Delete(Main, true);
+        store.Save();
+        Assert.False(store.IsDirty);
+        Assert.Equal(5, new KeyValueStore(_dir).GetInt("Coins"));
+        File.Delete(Main);
+        Directory.CreateDirectory(Path.Combine(Main, "inside"));
+        store.SetInt("Coins", 6);
+        store.Save();
+        Assert.Equal(2, host.Log.Entries.Count(e => e.Level == LogLevel.Error));
     }
 
     [Fact]

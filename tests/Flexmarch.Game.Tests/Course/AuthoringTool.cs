@@ -96,7 +96,7 @@ public sealed class AuthoringToolInput : IDisposable
 
     public static TheoryData<string, string> BadLevelTables => new()
     {
-        { "", "holds no level rows" },
+        { "", "it is empty, or not an ordinary file" },
         { "Level,Segments\n", "holds no level rows" },
         { "\u0001\u00ff garbage without commas\n", "line 1 has no comma" },
         { "Level,Segments\n1,S00,S99\n", "line 2: \"S99\" is not a segment; there are S00 to S19" },
@@ -146,6 +146,49 @@ public sealed class AuthoringToolInput : IDisposable
         var (status, errors) = Run(args);
         Assert.Equal(2, status);
         Assert.Contains(expected, errors);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "not an ordinary file")]
+    [InlineData("pipe", "not an ordinary file")]
+    [InlineData("folder", "it is a folder")]
+    [InlineData("huge", "not an ordinary file of at most 1024 KB")]
+    public void AnInputThatIsNoOrdinaryFileIsRefusedWithoutBeingRead(string what, string expected)
+    {
+        var path = Path.Combine(_folder, what);
+        switch (what)
+        {
+            case "pipe":
+                using (var p = System.Diagnostics.Process.Start("mkfifo", path)) p.WaitForExit();
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "huge":
+                using (var fs = File.Create(path)) fs.SetLength(InputChecks.MaxTextBytes + 1);
+                break;
+            default:
+                path = what;
+                break;
+        }
+        var output = Path.Combine(_folder, "LevelData.json");
+        var (status, errors) = Run("Parse CSV Into LevelData", "--csv", path, "--out", output);
+        Assert.Equal(2, status);
+        Assert.Contains(expected, errors);
+        Assert.False(File.Exists(output));
+    }
+
+    [Fact]
+    public void TheTableReplacesALinkAtItsNameInsteadOfWritingThroughIt()
+    {
+        var victim = Text("victim.txt", "untouched");
+        var output = Path.Combine(_folder, "LevelData.json");
+        File.CreateSymbolicLink(output, victim);
+        Assert.Equal(0, Run("Parse CSV Into LevelData", "--csv", Text("levels.csv", "Level,Segments\n1,S02,S01\n"), "--out", output).Status);
+        Assert.Equal("untouched", File.ReadAllText(victim));
+        Assert.Null(new FileInfo(output).LinkTarget);
+        Assert.Equal([2, 1], LevelData.FromJson(File.ReadAllText(output)).levelData[1].data);
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp").Concat(Directory.GetFiles(_folder, "*.bak")));
     }
 
     [Fact]
