@@ -1,6 +1,9 @@
 namespace Flexmarch.Engine;
 
-/// <summary>The run-time state of one <see cref="Animator"/>: its layers' playback, parameter values, pose mixer and pending events, gathered so copies never carry it.</summary>
+/// <summary>
+/// The run-time state of one <see cref="Animator"/>: its layers' playback, parameter values, pose mixer and pending
+/// events, gathered so copies never carry it.
+/// </summary>
 internal sealed class AnimatorPlayback
 {
     public LayerPlayback[] Layers = Array.Empty<LayerPlayback>();

@@ -1,6 +1,9 @@
 namespace Flexmarch.Engine;
 
-/// <summary>The run-time state of one legacy <see cref="Animation"/> player: its pose mixer, pending events and the warnings it has given, gathered so copies never carry it.</summary>
+/// <summary>
+/// The run-time state of one legacy <see cref="Animation"/> player: its pose mixer, pending events and the warnings
+/// it has given, gathered so copies never carry it.
+/// </summary>
 internal sealed class ClipPlayback
 {
     public PoseMixer? Mixer;

@@ -1,6 +1,9 @@
 namespace Flexmarch.Engine;
 
-/// <summary>What a <see cref="SkinnedMeshRenderer"/> works out at run time: the deformed mesh, the skinning matrices and morphed positions of the last build, and what they were built from, gathered so copies never carry it.</summary>
+/// <summary>
+/// What a <see cref="SkinnedMeshRenderer"/> works out at run time: the deformed mesh, the skinning matrices and
+/// morphed positions of the last build, and what they were built from, gathered so copies never carry it.
+/// </summary>
 internal sealed class SkinnedMeshCache
 {
     public Mesh? Deformed;

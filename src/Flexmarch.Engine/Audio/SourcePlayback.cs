@@ -1,6 +1,9 @@
 namespace Flexmarch.Engine;
 
-/// <summary>Where one <see cref="AudioSource"/> is in its playing: its clip's position and fade-in, its one-shots, and whether the mixer lists it, gathered so copies never carry it.</summary>
+/// <summary>
+/// Where one <see cref="AudioSource"/> is in its playing: its clip's position and fade-in, its one-shots, and
+/// whether the mixer lists it, gathered so copies never carry it.
+/// </summary>
 internal sealed class SourcePlayback
 {
     public bool ClipPlaying;

@@ -1,6 +1,9 @@
 namespace Flexmarch.Engine;
 
-/// <summary>The run-time state of one <see cref="CameraBrain"/>: the live camera, the blend under way and the camera it drives, gathered so copies never carry it.</summary>
+/// <summary>
+/// The run-time state of one <see cref="CameraBrain"/>: the live camera, the blend under way and the camera it
+/// drives, gathered so copies never carry it.
+/// </summary>
 internal sealed class BrainState
 {
     public VirtualCamera? Live;

@@ -1,6 +1,9 @@
 namespace Flexmarch.Engine;
 
-/// <summary>Where a <see cref="VirtualCamera"/> was last placed and when it was last switched on, gathered so copies never carry it.</summary>
+/// <summary>
+/// Where a <see cref="VirtualCamera"/> was last placed and when it was last switched on, gathered so copies never
+/// carry it.
+/// </summary>
 internal sealed class CameraPlacement
 {
     /// <summary>Order in which cameras were last enabled; larger is more recent.</summary>

@@ -1,6 +1,9 @@
 namespace Flexmarch.Engine;
 
-/// <summary>The live particles of one <see cref="ParticleBurst"/> and its random sequence, gathered so copies never carry them.</summary>
+/// <summary>
+/// The live particles of one <see cref="ParticleBurst"/> and its random sequence, gathered so copies never carry
+/// them.
+/// </summary>
 internal sealed class ParticleState
 {
     public readonly Vector3[] Positions = new Vector3[ParticleBurst.MaxParticles];

@@ -56,7 +56,13 @@ public abstract class EngineObject
         Runtime.Current.Scenes.MoveToPersistent(go.Transform.Root.GameObject);
     }
 
-    /// <summary>Copies a game object tree (or the tree of a component's object) with every component and field; references inside the tree point at the copy.</summary>
+    /// <summary>
+    /// Copies a game object tree (or the tree of a component's object) with every component. Fields follow one
+    /// rule: values as they are; references into the tree point at the copy, references outside it stay;
+    /// collections are new ones filled element by element by the same rule; <see cref="SharedAssetAttribute"/>
+    /// data is shared; run-time state (<see cref="NotCopiedAttribute"/> fields, delegates, running routines and
+    /// tweens) starts afresh. Any other mutable object the copy would share is logged once per field.
+    /// </summary>
     public static T Instantiate<T>(T original) where T : EngineObject
         => Instantiator.Instantiate(original, null, null, null, false);
 

@@ -1,6 +1,9 @@
 namespace Flexmarch.Engine;
 
-/// <summary>The run-time state of one <see cref="Canvas"/>: the window size it last scaled to, its nodes in draw order, and where it stands among the canvases, gathered so copies never carry it.</summary>
+/// <summary>
+/// The run-time state of one <see cref="Canvas"/>: the window size it last scaled to, its nodes in draw order, and
+/// where it stands among the canvases, gathered so copies never carry it.
+/// </summary>
 internal sealed class CanvasLayout
 {
     public RectTransform? Rect;

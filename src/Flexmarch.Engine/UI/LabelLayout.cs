@@ -1,6 +1,9 @@
 namespace Flexmarch.Engine;
 
-/// <summary>A <see cref="Label"/>'s laid-out lines and the settings they were laid out with, gathered so copies never carry them.</summary>
+/// <summary>
+/// A <see cref="Label"/>'s laid-out lines and the settings they were laid out with, gathered so copies never carry
+/// them.
+/// </summary>
 internal sealed class LabelLayout
 {
     public readonly List<LabelLine> Lines = new();

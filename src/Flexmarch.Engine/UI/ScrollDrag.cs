@@ -1,6 +1,9 @@
 namespace Flexmarch.Engine;
 
-/// <summary>The run-time state of one <see cref="ScrollRect"/>: the drag under way and the view and content rectangles of the last layout, gathered so copies never carry it.</summary>
+/// <summary>
+/// The run-time state of one <see cref="ScrollRect"/>: the drag under way and the view and content rectangles of
+/// the last layout, gathered so copies never carry it.
+/// </summary>
 internal sealed class ScrollDrag
 {
     public RectTransform? Rect;
