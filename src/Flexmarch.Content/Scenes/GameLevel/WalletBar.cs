@@ -39,7 +39,12 @@ public static class WalletBar
         // The balance badge: the pulses scale it, so the label sits directly in it at the same scale.
         var badge = UI.CreateImage("CoinsBadge", root, CoreObjects.BadgeFill, 55f);
         badge.RaycastTarget = false;
-        badge.RectTransform.Place(anchor, position, new Vector2(300f, 110f));
+        var badgeSize = new Vector2(300f, 110f);
+        badge.RectTransform.Place(anchor, position, badgeSize);
+        // The pulses grow the badge about its middle, so at 1.2 it spills a little on every side instead of
+        // running a fifth of its width into the level badge beside it.
+        badge.RectTransform.Pivot = new Vector2(0.5f);
+        badge.RectTransform.AnchoredPosition = position + (new Vector2(0.5f) - anchor) * badgeSize;
         var icon = ScreenArt.Coin("CoinIcon", badge.Transform, 86f);
         icon.RectTransform.Place(new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(86f));
         var balance = UI.CreateLabel("CoinsText", badge.Transform, "0", CoreObjects.HeadingSize * 0.9f, CoreObjects.White);
