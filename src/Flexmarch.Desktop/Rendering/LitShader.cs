@@ -69,7 +69,8 @@ internal sealed class LitShader : IDisposable
 
         void main()
         {
-            // surface.x: alpha cut-off (0 = none), surface.y: unlit, surface.z: rim strength.
+            // surface.x: alpha cut-off (0 = none), surface.y: unlit, surface.z: rim strength,
+            // surface.w: 1 for a cut-out material, solid wherever it is not cut away.
         #ifdef TEXTURED
             vec4 albedo = texture(texture0, fragTexCoord) * baseColor * fragColor;
         #else
@@ -102,7 +103,7 @@ internal sealed class LitShader : IDisposable
                 float f = clamp((d - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
                 rgb = mix(rgb, fogColor, f);
             }
-            finalColor = vec4(rgb, albedo.a);
+            finalColor = vec4(rgb, surface.w > 0.5 ? 1.0 : albedo.a);
         }
         """;
 

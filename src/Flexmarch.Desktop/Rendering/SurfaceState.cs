@@ -14,7 +14,8 @@ internal readonly record struct SurfaceState(Vector4 Color, Vector4 Emission, Ve
         var offset = material.MainTextureOffset;
         var scale = material.MainTextureScale;
         return new SurfaceState(new Vector4(c.R, c.G, c.B, c.A), new Vector4(e.R, e.G, e.B, 0f),
-            new Vector4(material.GetFloat("_Cutoff"), material.Unlit ? 1f : 0f, rim, 0f),
+            // A material with a cut-off is solid wherever it is not cut away, whatever its texture's alpha.
+            new Vector4(material.GetFloat("_Cutoff"), material.Unlit ? 1f : 0f, rim, material.HasProperty("_Cutoff") ? 1f : 0f),
             new Vector4(offset.X, offset.Y, scale.X, scale.Y), material.MainTexture);
     }
 
