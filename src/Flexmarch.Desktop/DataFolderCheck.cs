@@ -2,11 +2,12 @@ namespace Flexmarch.Desktop;
 
 /// <summary>
 /// Checks a data folder the player named (<c>--data-dir</c> or FLEXMARCH_DATA_DIR) before the game starts: a
-/// game that cannot keep its progress there would otherwise play on and lose all of it at the first save.
+/// path that is a file, or a folder that cannot be made, can never hold the saved game, and a game started
+/// there would play on and lose all its progress.
 /// </summary>
 public static class DataFolderCheck
 {
-    /// <summary>Makes the folder if need be; returns what is wrong with it in a sentence, or null when it can hold the saved game.</summary>
+    /// <summary>Makes the folder if need be; returns what is wrong with it in a sentence, or null when the folder is there.</summary>
     public static string? Prepare(string folder, string source)
     {
         try
@@ -18,9 +19,8 @@ public static class DataFolderCheck
                 if (Directory.Exists(up)) break;
             }
             Directory.CreateDirectory(folder);
-            // A folder that can be listed but not written to (read-only, or a system folder) keeps no progress either.
-            var probe = Path.Combine(folder, $".flexmarch-{Environment.ProcessId}.probe");
-            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            // A folder that exists but takes no files (read-only) still starts: the saved game there is read, and
+            // the store says once that saving fails.
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

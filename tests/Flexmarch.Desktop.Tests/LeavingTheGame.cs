@@ -126,6 +126,7 @@ public sealed class LeavingTheGame : IDisposable
             (Path.Combine(file, "deeper"), "is a file, not a folder"),
             ("/dev/null", "is a file, not a folder"),
             ("/proc/flexmarch-data", "cannot hold the saved game"),
+            ("/proc/self/flexmarch-data", "cannot hold the saved game"),
         })
         {
             var (status, lines) = Run("--data-dir", folder, "--frames", "1");

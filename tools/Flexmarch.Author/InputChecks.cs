@@ -84,7 +84,13 @@ public static class InputChecks
                 problems.Add($"{fileName} lists more than {MaxLevels} levels.");
                 break;
             }
-            var pieces = line[(comma + 1)..].Replace("\"", string.Empty).Split([',', ' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
+            // Cut exactly as the importer cuts (at commas and spaces only), so that what passes here is what it reads:
+            // "S01<tab>S02" is one piece to it, and no segment.
+            var pieces = line[(comma + 1)..].Replace("\"", string.Empty)
+                .Split([',', ' '], StringSplitOptions.RemoveEmptyEntries)
+                .Select(p => p.Trim(' ', '\t', '\r', '\n'))
+                .Where(p => p.Length > 0)
+                .ToArray();
             if (pieces.Length == 0) problems.Add($"{where} lists no segments.");
             else if (pieces.Length > maxPerLevel) problems.Add($"{where} lists {pieces.Length} segments; a level lays at most {maxPerLevel}.");
             foreach (var piece in pieces)

@@ -102,6 +102,7 @@ public sealed class AuthoringToolInput : IDisposable
         { "Level,Segments\n1,S00,S99\n", "line 2: \"S99\" is not a segment; there are S00 to S19" },
         { "Level,Segments\n1,S-1\n", "\"S-1\" is not a segment" },
         { "Level,Segments\n1,S02,X3\n", "\"X3\" is not a segment" },
+        { "Level,Segments\n1,S01\tS02,S03\n", "\"S01?S02\" is not a segment" },
         { "Level,Segments\n1,\n", "line 2 lists no segments" },
         { "Level,Segments\n1," + string.Join(",", Enumerable.Repeat("S01", 11)) + "\n", "lists 11 segments; a level lays at most 10" },
     };
