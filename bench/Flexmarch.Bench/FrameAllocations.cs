@@ -1,9 +1,5 @@
 using System.Diagnostics.Tracing;
-using System.Globalization;
 using Flexmarch.Content;
-using Flexmarch.Content.Player;
-using Flexmarch.Desktop;
-using Flexmarch.Game;
 
 namespace Flexmarch.Bench;
 
@@ -19,22 +15,11 @@ internal static class FrameAllocations
 
     public static int Run(string[] args)
     {
-        int level = 30, frames = 20000, warmup = 120;
-        for (int i = 0; i + 1 < args.Length; i += 2)
-        {
-            int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            switch (args[i])
-            {
-                case "--level": level = value; break;
-                case "--frames": frames = value; break;
-                default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
-            }
-        }
-        Environment.SetEnvironmentVariable(AutoRunInput.EnvironmentVariable, "1");
-        ServiceLocator.ClearServices();
-        var host = new HeadlessHost();
-        host.Runtime.Store.SetInt(DesktopHost.CurrentLevelKey, level);
-        GameContent.RegisterScenes(host.Runtime);
+        const int warmup = 120;
+        var options = new Dictionary<string, int> { ["--level"] = 30, ["--frames"] = 20000 };
+        if (!BenchCommand.TryReadOptions(args, options)) return 2;
+        int level = options["--level"], frames = options["--frames"];
+        var host = BenchCommand.LevelHost(level);
         using (var load = new AllocationSampler { On = true })
         {
             long start = GC.GetTotalAllocatedBytes(precise: true);

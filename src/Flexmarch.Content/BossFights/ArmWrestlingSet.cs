@@ -56,8 +56,7 @@ public static class ArmWrestlingSet
         fight.playerTransform = FightSetPieces.Mark("PlayerMark", set,
             new Vector3(-ElbowSide, StageTop + RiserHeight, TableZ - ElbowGap - ElbowReach));
 
-        FightSetPieces.Banner(set, "Banner", boss.Name, new Vector3(0f, 4.6f, FightArena.ArenaLength - 0.7f), new Vector2(6f, 1.3f),
-            Color.FromHex("#f72585"), Color.White);
+        FightSetPieces.EndBanner(set, boss.Name, Color.FromHex("#f72585"), Color.White);
         FightCrowd.Build(set, 9f, 27f, 6, seed: 1701);
 
         // Aimed under the table's top, so the hands and faces sit in the upper part of the picture, clear of the gauge.

@@ -79,6 +79,10 @@ public static class FightSetPieces
         lit.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = bulb;
     }
 
+    /// <summary>The banner "Banner" over the arena's back wall, facing the arriving runner.</summary>
+    public static void EndBanner(Transform set, string text, Color cloth, Color ink)
+        => Banner(set, "Banner", text, new Vector3(0f, 4.6f, FightArena.ArenaLength - 0.7f), new Vector2(6f, 1.3f), cloth, ink);
+
     /// <summary>A painted banner with a line of text on its −z face, the one the arriving runner sees.</summary>
     public static void Banner(Transform set, string name, string text, Vector3 at, Vector2 size, Color cloth, Color ink)
     {

@@ -57,8 +57,7 @@ public static class SlapDuelSet
         duel.bossAnimator = boss.animator;
         duel.playerPosition = FightSetPieces.Mark("PlayerPosition", set, new Vector3(0f, PodiumTop, DuelZ - Apart));
 
-        FightSetPieces.Banner(set, "Banner", "SLAP OFF!", new Vector3(0f, 4.6f, FightArena.ArenaLength - 0.7f), new Vector2(6f, 1.3f),
-            Theme.Accent, Color.FromHex("#264653"));
+        FightSetPieces.EndBanner(set, "SLAP OFF!", Theme.Accent, Color.FromHex("#264653"));
         FightCrowd.Build(set, 9f, 27f, 6, seed: 5105);
 
         // Far enough that both fighters stand whole in the band between the card at the top and the meter below.
