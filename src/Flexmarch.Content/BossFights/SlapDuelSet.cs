@@ -57,7 +57,10 @@ public static class SlapDuelSet
         duel.bossAnimator = boss.animator;
         duel.playerPosition = FightSetPieces.Mark("PlayerPosition", set, new Vector3(0f, PodiumTop, DuelZ - Apart));
 
-        FightSetPieces.EndBanner(set, "SLAP OFF!", Theme.Accent, Color.FromHex("#264653"));
+        // Off to the right of the back wall: the opening camera looks across from the right and the health-bar card
+        // at the top of the screen is see-through, so the banner must lie wholly outside that camera's view.
+        FightSetPieces.Banner(set, "Banner", "SLAP OFF!", new Vector3(3.25f, 4.6f, FightArena.ArenaLength - 0.7f), new Vector2(3.2f, 1.1f),
+            Theme.Accent, Color.FromHex("#264653"));
         FightCrowd.Build(set, 9f, 27f, 6, seed: 5105);
 
         // Far enough that both fighters stand whole in the band between the card at the top and the meter below.
