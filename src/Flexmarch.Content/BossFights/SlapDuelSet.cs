@@ -50,6 +50,7 @@ public static class SlapDuelSet
 
         var stage = new GameObject("Podiums", set);
         FightArena.Paint(stage, PodiumMesh());
+        FightSetPieces.HangingLamps(set, Theme.Accent, new Vector3(0f, 4.8f, DuelZ));
 
         var boss = BossCharacters.Build(Slapper, set, FightControllers.CreateSlapBoss());
         boss.Transform.LocalPosition = new Vector3(0f, PodiumTop, DuelZ + Apart * Slapper.Scale);
@@ -131,7 +132,6 @@ public static class SlapDuelSet
         // A ring of floor paint round both podiums.
         c.Cylinder(new Vector3(0f, 0.006f, DuelZ), 2.6f, 0.012f, Theme.Accent * 0.9f);
         c.Cylinder(new Vector3(0f, 0.009f, DuelZ), 2.4f, 0.012f, new Color(0.16f, 0.2f, 0.24f));
-        FightSetPieces.Lamp(c, new Vector3(0f, 4.8f, DuelZ), Theme.Accent, 0.012f);
         return c.Build("Slap Podiums");
     }
 }
