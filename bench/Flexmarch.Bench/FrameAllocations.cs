@@ -1,5 +1,6 @@
 using System.Diagnostics.Tracing;
 using Flexmarch.Content;
+using Flexmarch.Content.Audio;
 
 namespace Flexmarch.Bench;
 
@@ -28,6 +29,11 @@ internal static class FrameAllocations
             Console.WriteLine($"loading the level and its first {warmup} frames: {(GC.GetTotalAllocatedBytes(precise: true) - start) / 1048576.0:F1} MiB allocated, on all threads");
             Console.Write(load.Describe(12));
         }
+
+        // The game's sounds are synthesized on worker threads from launch and are long made by the time a
+        // player meets them; run headless, frames outpace that and a sound needed early is made on the spot.
+        // That is start-up work, so it is finished here before any steady frame is measured.
+        SoundLibrary.PrepareInBackground().Wait();
 
         // Runs of a level: the first moments after a load (and the reload itself) are left out, then a
         // stretch of running frames is measured.

@@ -16,6 +16,8 @@ internal static class PhysicsLevelRun
 {
     private const int ColdFrames = 60;
     private const int WarmUpFrames = 240;
+    private const int WarmUpStretch = 30;
+    private const int WarmUpPauseMs = 150;
 
     public static int Run(string[] args)
     {
@@ -27,7 +29,14 @@ internal static class PhysicsLevelRun
         host.Load(GameContent.GameLevel);
 
         var cold = Measure(host, ColdFrames);
-        host.Frames(WarmUpFrames - ColdFrames);
+        // The game spends four seconds on these frames at 60 per second, time in which the runtime's tiered
+        // compiler replaces the first quick code with optimised code; run headless they take a fraction of a
+        // second, so the warm-up pauses between stretches to leave the compiler that time.
+        for (int done = ColdFrames; done < WarmUpFrames; done += WarmUpStretch)
+        {
+            host.Frames(Math.Min(WarmUpStretch, WarmUpFrames - done));
+            Thread.Sleep(WarmUpPauseMs);
+        }
         var warm = Measure(host, frames);
         Console.WriteLine($"level {level}: {host.Runtime.Physics.BodyCount} bodies and static objects, {frames} measured frames after {WarmUpFrames} warm-up frames");
         Console.WriteLine(cold.Line("cold (first frames)"));

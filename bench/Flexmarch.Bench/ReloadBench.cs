@@ -49,6 +49,8 @@ internal static class ReloadBench
         var scenes = host.Runtime.Scenes;
         scenes.LoadSceneAsync(scenes.ActiveScene.BuildIndex);
         host.Frames(FramesPerRun);
+        // The headless host keeps every line logged, for tests to read; a game process writes them out instead.
+        host.Log.Clear();
     }
 
     private static Snapshot Measure(HeadlessHost host, int retry)
