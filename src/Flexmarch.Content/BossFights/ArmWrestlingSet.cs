@@ -47,6 +47,7 @@ public static class ArmWrestlingSet
 
         var stage = new GameObject("Stage", set);
         FightArena.Paint(stage, StageMesh());
+        FightSetPieces.HangingLamps(set, Theme.Accent, new Vector3(-1.3f, 4.6f, TableZ), new Vector3(1.3f, 4.6f, TableZ));
 
         var boss = BossCharacters.ArmWrestler;
         var bruno = BossCharacters.Build(boss, set);
@@ -103,8 +104,6 @@ public static class ArmWrestlingSet
         // The challenger's riser, so his elbow meets the taller boss's.
         c.Block(-ElbowSide, StageTop, TableZ - ElbowGap - ElbowReach, new Vector3(0.9f, RiserHeight, 0.8f), playerSide * 0.7f);
 
-        FightSetPieces.Lamp(c, new Vector3(-1.3f, 4.6f, TableZ), Theme.Accent, StageTop + 0.025f);
-        FightSetPieces.Lamp(c, new Vector3(1.3f, 4.6f, TableZ), Theme.Accent, StageTop + 0.025f);
         return c.Build("Arm Wrestling Stage");
     }
 }

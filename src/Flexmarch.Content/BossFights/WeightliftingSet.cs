@@ -45,6 +45,7 @@ public static class WeightliftingSet
 
         var platform = new GameObject("Platform", set);
         FightArena.Paint(platform, PlatformMesh());
+        FightSetPieces.HangingLamps(set, Theme.Accent, new Vector3(0f, 4.8f, PlatformZ));
         var deck = platform.AddComponent<BoxCollider>();
         deck.Size = new Vector3(3.6f, PlatformTop, 3.6f);
         deck.Center = new Vector3(0f, PlatformTop / 2f, PlatformZ);
@@ -137,7 +138,6 @@ public static class WeightliftingSet
         c.Block(0f, PlatformTop, PlatformZ, new Vector3(1.6f, 0.005f, 3.6f), wood);
         for (int i = -1; i <= 1; i += 2)
             c.Block(i * 0.8f, PlatformTop, PlatformZ, new Vector3(0.02f, 0.007f, 3.6f), wood * 0.7f);
-        FightSetPieces.Lamp(c, new Vector3(0f, 4.8f, PlatformZ), Theme.Accent, PlatformTop);
         return c.Build("Lifting Platform");
     }
 }
