@@ -1,9 +1,6 @@
 using System.Diagnostics.Tracing;
-using System.Globalization;
 using Flexmarch.Content;
-using Flexmarch.Content.Player;
-using Flexmarch.Desktop;
-using Flexmarch.Game;
+using Flexmarch.Content.Audio;
 
 namespace Flexmarch.Bench;
 
@@ -19,22 +16,11 @@ internal static class FrameAllocations
 
     public static int Run(string[] args)
     {
-        int level = 30, frames = 20000, warmup = 120;
-        for (int i = 0; i + 1 < args.Length; i += 2)
-        {
-            int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            switch (args[i])
-            {
-                case "--level": level = value; break;
-                case "--frames": frames = value; break;
-                default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
-            }
-        }
-        Environment.SetEnvironmentVariable(AutoRunInput.EnvironmentVariable, "1");
-        ServiceLocator.ClearServices();
-        var host = new HeadlessHost();
-        host.Runtime.Store.SetInt(DesktopHost.CurrentLevelKey, level);
-        GameContent.RegisterScenes(host.Runtime);
+        const int warmup = 120;
+        var options = new Dictionary<string, int> { ["--level"] = 30, ["--frames"] = 20000 };
+        if (!BenchCommand.TryReadOptions(args, options)) return 2;
+        int level = options["--level"], frames = options["--frames"];
+        var host = BenchCommand.LevelHost(level);
         using (var load = new AllocationSampler { On = true })
         {
             long start = GC.GetTotalAllocatedBytes(precise: true);
@@ -43,6 +29,11 @@ internal static class FrameAllocations
             Console.WriteLine($"loading the level and its first {warmup} frames: {(GC.GetTotalAllocatedBytes(precise: true) - start) / 1048576.0:F1} MiB allocated, on all threads");
             Console.Write(load.Describe(12));
         }
+
+        // The game's sounds are synthesized on worker threads from launch and are long made by the time a
+        // player meets them; run headless, frames outpace that and a sound needed early is made on the spot.
+        // That is start-up work, so it is finished here before any steady frame is measured.
+        SoundLibrary.PrepareInBackground().Wait();
 
         // Runs of a level: the first moments after a load (and the reload itself) are left out, then a
         // stretch of running frames is measured.

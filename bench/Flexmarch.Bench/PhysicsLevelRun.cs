@@ -1,9 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
 using Flexmarch.Content;
-using Flexmarch.Content.Player;
-using Flexmarch.Desktop;
-using Flexmarch.Game;
 
 namespace Flexmarch.Bench;
 
@@ -20,30 +16,27 @@ internal static class PhysicsLevelRun
 {
     private const int ColdFrames = 60;
     private const int WarmUpFrames = 240;
+    private const int WarmUpStretch = 30;
+    private const int WarmUpPauseMs = 150;
 
     public static int Run(string[] args)
     {
-        int level = 30, frames = 1200;
-        for (int i = 0; i + 1 < args.Length; i += 2)
-        {
-            int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            switch (args[i])
-            {
-                case "--level": level = value; break;
-                case "--frames": frames = value; break;
-                default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
-            }
-        }
+        var options = new Dictionary<string, int> { ["--level"] = 30, ["--frames"] = 1200 };
+        if (!BenchCommand.TryReadOptions(args, options)) return 2;
+        int level = options["--level"], frames = options["--frames"];
 
-        Environment.SetEnvironmentVariable(AutoRunInput.EnvironmentVariable, "1");
-        ServiceLocator.ClearServices();
-        var host = new HeadlessHost();
-        host.Runtime.Store.SetInt(DesktopHost.CurrentLevelKey, level);
-        GameContent.RegisterScenes(host.Runtime);
+        var host = BenchCommand.LevelHost(level);
         host.Load(GameContent.GameLevel);
 
         var cold = Measure(host, ColdFrames);
-        host.Frames(WarmUpFrames - ColdFrames);
+        // The game spends four seconds on these frames at 60 per second, time in which the runtime's tiered
+        // compiler replaces the first quick code with optimised code; run headless they take a fraction of a
+        // second, so the warm-up pauses between stretches to leave the compiler that time.
+        for (int done = ColdFrames; done < WarmUpFrames; done += WarmUpStretch)
+        {
+            host.Frames(Math.Min(WarmUpStretch, WarmUpFrames - done));
+            Thread.Sleep(WarmUpPauseMs);
+        }
         var warm = Measure(host, frames);
         Console.WriteLine($"level {level}: {host.Runtime.Physics.BodyCount} bodies and static objects, {frames} measured frames after {WarmUpFrames} warm-up frames");
         Console.WriteLine(cold.Line("cold (first frames)"));

@@ -1,9 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
 using Flexmarch.Content;
-using Flexmarch.Content.Player;
-using Flexmarch.Desktop;
-using Flexmarch.Game;
 
 namespace Flexmarch.Bench;
 
@@ -20,23 +16,11 @@ internal static class ReloadBench
 
     public static int Run(string[] args)
     {
-        int level = 30, retries = 200;
-        for (int i = 0; i + 1 < args.Length; i += 2)
-        {
-            int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            switch (args[i])
-            {
-                case "--level": level = value; break;
-                case "--retries": retries = value; break;
-                default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
-            }
-        }
+        var options = new Dictionary<string, int> { ["--level"] = 30, ["--retries"] = 200 };
+        if (!BenchCommand.TryReadOptions(args, options)) return 2;
+        int level = options["--level"], retries = options["--retries"];
 
-        Environment.SetEnvironmentVariable(AutoRunInput.EnvironmentVariable, "1");
-        ServiceLocator.ClearServices();
-        var host = new HeadlessHost();
-        host.Runtime.Store.SetInt(DesktopHost.CurrentLevelKey, level);
-        GameContent.RegisterScenes(host.Runtime);
+        var host = BenchCommand.LevelHost(level);
         host.Load(GameContent.GameLevel);
         host.Frames(FramesPerRun);
 
@@ -65,6 +49,8 @@ internal static class ReloadBench
         var scenes = host.Runtime.Scenes;
         scenes.LoadSceneAsync(scenes.ActiveScene.BuildIndex);
         host.Frames(FramesPerRun);
+        // The headless host keeps every line logged, for tests to read; a game process writes them out instead.
+        host.Log.Clear();
     }
 
     private static Snapshot Measure(HeadlessHost host, int retry)

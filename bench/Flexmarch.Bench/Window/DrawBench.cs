@@ -18,18 +18,9 @@ internal static class DrawBench
 {
     public static int Run(string[] args)
     {
-        int level = 30, frames = 600, warmup = 120;
-        for (int i = 0; i + 1 < args.Length; i += 2)
-        {
-            int value = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            switch (args[i])
-            {
-                case "--level": level = value; break;
-                case "--frames": frames = value; break;
-                case "--warmup": warmup = value; break;
-                default: Console.Error.WriteLine($"Unknown option {args[i]}"); return 2;
-            }
-        }
+        var optionValues = new Dictionary<string, int> { ["--level"] = 30, ["--frames"] = 600, ["--warmup"] = 120 };
+        if (!BenchCommand.TryReadOptions(args, optionValues)) return 2;
+        int level = optionValues["--level"], frames = optionValues["--frames"], warmup = optionValues["--warmup"];
 
         Environment.SetEnvironmentVariable(AutoRunInput.EnvironmentVariable, "1");
         var data = Directory.CreateTempSubdirectory("flexmarch-drawbench");

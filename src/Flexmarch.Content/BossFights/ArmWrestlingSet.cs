@@ -47,6 +47,7 @@ public static class ArmWrestlingSet
 
         var stage = new GameObject("Stage", set);
         FightArena.Paint(stage, StageMesh());
+        FightSetPieces.HangingLamps(set, Theme.Accent, new Vector3(-1.3f, 4.6f, TableZ), new Vector3(1.3f, 4.6f, TableZ));
 
         var boss = BossCharacters.ArmWrestler;
         var bruno = BossCharacters.Build(boss, set);
@@ -56,8 +57,7 @@ public static class ArmWrestlingSet
         fight.playerTransform = FightSetPieces.Mark("PlayerMark", set,
             new Vector3(-ElbowSide, StageTop + RiserHeight, TableZ - ElbowGap - ElbowReach));
 
-        FightSetPieces.Banner(set, "Banner", boss.Name, new Vector3(0f, 4.6f, FightArena.ArenaLength - 0.7f), new Vector2(6f, 1.3f),
-            Color.FromHex("#f72585"), Color.White);
+        FightSetPieces.EndBanner(set, boss.Name, Color.FromHex("#f72585"), Color.White);
         FightCrowd.Build(set, 9f, 27f, 6, seed: 1701);
 
         // Aimed under the table's top, so the hands and faces sit in the upper part of the picture, clear of the gauge.
@@ -104,8 +104,6 @@ public static class ArmWrestlingSet
         // The challenger's riser, so his elbow meets the taller boss's.
         c.Block(-ElbowSide, StageTop, TableZ - ElbowGap - ElbowReach, new Vector3(0.9f, RiserHeight, 0.8f), playerSide * 0.7f);
 
-        FightSetPieces.Lamp(c, new Vector3(-1.3f, 4.6f, TableZ), Theme.Accent, StageTop + 0.025f);
-        FightSetPieces.Lamp(c, new Vector3(1.3f, 4.6f, TableZ), Theme.Accent, StageTop + 0.025f);
         return c.Build("Arm Wrestling Stage");
     }
 }

@@ -42,23 +42,10 @@ public static class FightSetPieces
         return canvas.Transform;
     }
 
-    /// <summary>A lamp hanging from the hall's ceiling over <paramref name="at"/>, its bulb bright and a pool of light on the floor at <paramref name="floorY"/>.</summary>
-    public static void Lamp(MeshComposer c, Vector3 at, Color shade, float floorY)
-    {
-        var cord = new Color(0.1f, 0.1f, 0.12f);
-        var bulb = new Color(1f, 0.96f, 0.78f);
-        float top = CourseGeometry.WallHeight + CourseGeometry.MatTop;
-        c.Block(at.X, at.Y + 0.5f, at.Z, new Vector3(0.04f, top - at.Y - 0.5f, 0.04f), cord);
-        c.Frustum(new Vector3(at.X, at.Y + 0.25f, at.Z), 0.55f, 0.18f, 0.5f, shade);
-        c.Cylinder(new Vector3(at.X, at.Y + 0.02f, at.Z), 0.42f, 0.04f, bulb);
-        // The lamp's pool of light on the floor below.
-        c.Cylinder(new Vector3(at.X, floorY + 0.006f, at.Z), 1.6f, 0.01f, new Color(1f, 0.95f, 0.75f, 1f) * 0.9f);
-    }
-
     /// <summary>
     /// Lamps hanging from the hall's ceiling, their bulbs (at <paramref name="at"/>, in <paramref name="set"/>'s
-    /// space) glowing under shades of <paramref name="shade"/>; no pool of light on the floor, for sets seen from
-    /// high up where a pool would read as a stain.
+    /// space) glowing under shades of <paramref name="shade"/>. They cast no painted pool of light on the floor:
+    /// seen from the fights' high cameras a pool reads as a stain.
     /// </summary>
     public static void HangingLamps(Transform set, Color shade, params Vector3[] at)
     {
@@ -78,6 +65,10 @@ public static class FightSetPieces
         FightArena.Paint(lit, bulbs.Build("Lamp Bulbs"));
         lit.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = bulb;
     }
+
+    /// <summary>The banner "Banner" over the arena's back wall, facing the arriving runner.</summary>
+    public static void EndBanner(Transform set, string text, Color cloth, Color ink)
+        => Banner(set, "Banner", text, new Vector3(0f, 4.6f, FightArena.ArenaLength - 0.7f), new Vector2(6f, 1.3f), cloth, ink);
 
     /// <summary>A painted banner with a line of text on its −z face, the one the arriving runner sees.</summary>
     public static void Banner(Transform set, string name, string text, Vector3 at, Vector2 size, Color cloth, Color ink)

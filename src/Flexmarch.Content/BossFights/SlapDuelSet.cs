@@ -50,6 +50,7 @@ public static class SlapDuelSet
 
         var stage = new GameObject("Podiums", set);
         FightArena.Paint(stage, PodiumMesh());
+        FightSetPieces.HangingLamps(set, Theme.Accent, new Vector3(0f, 4.8f, DuelZ));
 
         var boss = BossCharacters.Build(Slapper, set, FightControllers.CreateSlapBoss());
         boss.Transform.LocalPosition = new Vector3(0f, PodiumTop, DuelZ + Apart * Slapper.Scale);
@@ -57,7 +58,9 @@ public static class SlapDuelSet
         duel.bossAnimator = boss.animator;
         duel.playerPosition = FightSetPieces.Mark("PlayerPosition", set, new Vector3(0f, PodiumTop, DuelZ - Apart));
 
-        FightSetPieces.Banner(set, "Banner", "SLAP OFF!", new Vector3(0f, 4.6f, FightArena.ArenaLength - 0.7f), new Vector2(6f, 1.3f),
+        // Off to the right of the back wall: the opening camera looks across from the right and the health-bar card
+        // at the top of the screen is see-through, so the banner must lie wholly outside that camera's view.
+        FightSetPieces.Banner(set, "Banner", "SLAP OFF!", new Vector3(3.25f, 4.6f, FightArena.ArenaLength - 0.7f), new Vector2(3.2f, 1.1f),
             Theme.Accent, Color.FromHex("#264653"));
         FightCrowd.Build(set, 9f, 27f, 6, seed: 5105);
 
@@ -129,7 +132,6 @@ public static class SlapDuelSet
         // A ring of floor paint round both podiums.
         c.Cylinder(new Vector3(0f, 0.006f, DuelZ), 2.6f, 0.012f, Theme.Accent * 0.9f);
         c.Cylinder(new Vector3(0f, 0.009f, DuelZ), 2.4f, 0.012f, new Color(0.16f, 0.2f, 0.24f));
-        FightSetPieces.Lamp(c, new Vector3(0f, 4.8f, DuelZ), Theme.Accent, 0.012f);
         return c.Build("Slap Podiums");
     }
 }

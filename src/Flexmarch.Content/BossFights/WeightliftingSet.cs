@@ -30,15 +30,7 @@ public static class WeightliftingSet
     public static readonly int[] Plates = [25, 25, 20, 15];
 
     /// <summary>The bar's own 20 kg and both sides' plates.</summary>
-    public static int TotalKilograms
-    {
-        get
-        {
-            int total = 20;
-            foreach (int p in Plates) total += 2 * p;
-            return total;
-        }
-    }
+    public static int TotalKilograms => 20 + 2 * Plates.Sum();
 
     private static readonly SegmentTheme Theme = FightArena.Theme("#f77f00", "#e06f00", "#d62828", "#fcbf49");
 
@@ -53,6 +45,7 @@ public static class WeightliftingSet
 
         var platform = new GameObject("Platform", set);
         FightArena.Paint(platform, PlatformMesh());
+        FightSetPieces.HangingLamps(set, Theme.Accent, new Vector3(0f, 4.8f, PlatformZ));
         var deck = platform.AddComponent<BoxCollider>();
         deck.Size = new Vector3(3.6f, PlatformTop, 3.6f);
         deck.Center = new Vector3(0f, PlatformTop / 2f, PlatformZ);
@@ -61,8 +54,7 @@ public static class WeightliftingSet
         fight.playerTransform = FightSetPieces.Mark("PlayerMark", set, new Vector3(0f, PlatformTop, PlatformZ), 180f);
         fight.weights = BuildBarbell(set, new Vector3(0f, PlatformTop + PlateRadius, PlatformZ - BarAhead));
 
-        FightSetPieces.Banner(set, "Banner", "HEAVY LIFT", new Vector3(0f, 4.6f, FightArena.ArenaLength - 0.7f), new Vector2(6f, 1.3f),
-            Color.FromHex("#fcbf49"), Color.FromHex("#1d1d1f"));
+        FightSetPieces.EndBanner(set, "HEAVY LIFT", Color.FromHex("#fcbf49"), Color.FromHex("#1d1d1f"));
         BuildWeightBoard(set);
         FightCrowd.Build(set, 9f, 27f, 6, seed: 2202);
 
@@ -146,7 +138,6 @@ public static class WeightliftingSet
         c.Block(0f, PlatformTop, PlatformZ, new Vector3(1.6f, 0.005f, 3.6f), wood);
         for (int i = -1; i <= 1; i += 2)
             c.Block(i * 0.8f, PlatformTop, PlatformZ, new Vector3(0.02f, 0.007f, 3.6f), wood * 0.7f);
-        FightSetPieces.Lamp(c, new Vector3(0f, 4.8f, PlatformZ), Theme.Accent, PlatformTop);
         return c.Build("Lifting Platform");
     }
 }

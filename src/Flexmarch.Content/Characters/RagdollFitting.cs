@@ -20,9 +20,7 @@ public static class RagdollFitting
     /// Parts of one weight: a shove, which gives every part the same impulse, sends the whole body off together
     /// instead of flinging the limbs off the trunk; a shove of 5 throws it at about the runner's own pace.
     /// </summary>
-    public const float TorsoMass = 1f;
-
-    public const float LimbMass = 1f;
+    public const float PartMass = 1f;
 
     /// <summary>Names the ragdoll layer in the running physics.</summary>
     public static void NameLayer()
@@ -34,25 +32,24 @@ public static class RagdollFitting
     /// Adds the parts and joints to <paramref name="rig"/> and a <see cref="Ragdoll"/> on its root holding them, the
     /// hips first; every part weighs <paramref name="partMass"/> (a bystander's weigh 1).
     /// </summary>
-    public static Ragdoll Fit(HumanoidRig rig, float partMass = TorsoMass)
+    public static Ragdoll Fit(HumanoidRig rig, float partMass = PartMass)
     {
         NameLayer();
-        float TorsoMass = partMass, LimbMass = partMass;
-        var hips = Box(rig.Bone(Hips), new Vector3(0.32f, 0.22f, 0.2f), Vector3.Zero, TorsoMass);
-        var chest = Box(rig.Bone(Spine1), new Vector3(0.34f, 0.38f, 0.22f), new Vector3(0f, 0.12f, 0f), TorsoMass);
+        var hips = Box(rig.Bone(Hips), new Vector3(0.32f, 0.22f, 0.2f), Vector3.Zero, partMass);
+        var chest = Box(rig.Bone(Spine1), new Vector3(0.34f, 0.38f, 0.22f), new Vector3(0f, 0.12f, 0f), partMass);
         Ball(chest, hips, new Vector3(0f, -0.12f, 0.005f), 30f, new JointLimits(-20f, 20f));
-        var head = Sphere(rig.Bone(Head), 0.12f, new Vector3(0f, 0.1f, 0.02f), TorsoMass);
+        var head = Sphere(rig.Bone(Head), 0.12f, new Vector3(0f, 0.1f, 0.02f), partMass);
         Ball(head, chest, new Vector3(0f, -0.06f, 0f), 40f, new JointLimits(-40f, 40f));
         var parts = new List<Rigidbody> { hips, chest, head };
         foreach (var (sign, side) in new[] { (1f, "Right"), (-1f, "Left") })
         {
-            var upperArm = Capsule(rig.Bone($"mixamorig:{side}Arm"), 0.06f, 0.32f, new Vector3(sign * 0.015f, -0.14f, 0f), LimbMass);
+            var upperArm = Capsule(rig.Bone($"mixamorig:{side}Arm"), 0.06f, 0.32f, new Vector3(sign * 0.015f, -0.14f, 0f), partMass);
             Ball(upperArm, chest, Vector3.Zero, 85f, new JointLimits(-60f, 60f));
-            var foreArm = Capsule(rig.Bone($"mixamorig:{side}ForeArm"), 0.045f, 0.34f, new Vector3(sign * 0.012f, -0.15f, 0.01f), LimbMass);
+            var foreArm = Capsule(rig.Bone($"mixamorig:{side}ForeArm"), 0.045f, 0.34f, new Vector3(sign * 0.012f, -0.15f, 0.01f), partMass);
             Hinge(foreArm, upperArm, new JointLimits(0f, 135f));
-            var thigh = Capsule(rig.Bone($"mixamorig:{side}UpLeg"), 0.08f, 0.46f, new Vector3(0f, -0.21f, 0.006f), LimbMass);
+            var thigh = Capsule(rig.Bone($"mixamorig:{side}UpLeg"), 0.08f, 0.46f, new Vector3(0f, -0.21f, 0.006f), partMass);
             Ball(thigh, hips, Vector3.Zero, 70f, new JointLimits(-30f, 30f));
-            var shin = Capsule(rig.Bone($"mixamorig:{side}Leg"), 0.065f, 0.5f, new Vector3(0f, -0.21f, 0f), LimbMass);
+            var shin = Capsule(rig.Bone($"mixamorig:{side}Leg"), 0.065f, 0.5f, new Vector3(0f, -0.21f, 0f), partMass);
             Hinge(shin, thigh, new JointLimits(-130f, 0f));
             parts.AddRange([upperArm, foreArm, thigh, shin]);
         }

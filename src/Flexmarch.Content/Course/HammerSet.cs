@@ -70,6 +70,8 @@ public static class HammerSet
         mark.Transform.LocalPosition = new Vector3(MarkX, 0f, MarkZ);
         var markAnimator = mark.AddComponent<Animator>();
         markAnimator.Controller = HammerClips.CreateController();
+        // The mark only paces the walk-up; the character's own animator plays the footsteps.
+        markAnimator.FireEvents = false;
         fight.hammerPlayerController = markAnimator;
         var markPad = new MeshComposer();
         markPad.Cylinder(new Vector3(0f, 0.01f, 0f), 0.55f, 0.02f, Gold);

@@ -53,6 +53,8 @@ public static class ThrowGuySet
         mark.Transform.LocalPosition = new Vector3(0f, 0f, MarkZ);
         var markAnimator = mark.AddComponent<Animator>();
         markAnimator.Controller = ThrowGuyClips.CreateController();
+        // The mark only paces the walk-up; the character's own animator plays the footsteps.
+        markAnimator.FireEvents = false;
         fight.throwAnimationController = markAnimator;
         var pad = new MeshComposer();
         pad.Cylinder(new Vector3(0f, 0.01f, 0f), 0.6f, 0.02f, Color.FromHex("#ffca3a"));

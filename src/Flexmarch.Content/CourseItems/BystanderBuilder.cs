@@ -84,7 +84,7 @@ public static class BystanderBuilder
         volume.IsTrigger = true;
         volume.Size = VolumeSize;
         volume.Center = new Vector3(0f, VolumeSize.Y / 2f, 0f);
-        var ragdoll = RagdollFitting.Fit(rig, type == InteractionType.Kick ? KickedPartMass : RagdollFitting.TorsoMass);
+        var ragdoll = RagdollFitting.Fit(rig, type == InteractionType.Kick ? KickedPartMass : RagdollFitting.PartMass);
         var held = Equipment(rig, type);
         // What it holds goes limp with the body, so it drops instead of hanging in the air.
         if (held is not null) ragdoll.rbs = [.. ragdoll.rbs, held];

@@ -22,17 +22,25 @@ internal sealed unsafe class X11RawButtons : IDisposable
 
     private X11RawButtons() { }
 
-    /// <summary>The listener, or null where there is no X server or it lacks XInput 2.</summary>
-    public static X11RawButtons? TryOpen()
+    /// <summary>
+    /// The listener on <paramref name="displayName"/> (the one <c>DISPLAY</c> names when null), or null where there
+    /// is no X server or it lacks XInput 2.1.
+    /// </summary>
+    public static X11RawButtons? TryOpen(string? displayName = null)
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (!OperatingSystem.IsLinux()) return null;
+        if (string.IsNullOrEmpty(displayName ?? Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
-            nint display = XOpenDisplay(0);
+            nint display = XOpenDisplay(displayName);
             if (display == 0) return null;
             int opcode, firstEvent, firstError;
-            int major = 2, minor = 0;
-            if (XQueryExtension(display, "XInputExtension", &opcode, &firstEvent, &firstError) == 0 || XIQueryVersion(display, &major, &minor) != 0)
+            // The version announced decides what the server sends: below 2.1 a raw event goes only to the client
+            // holding a grab, and every press gives the window an implicit grab until its release, so the
+            // releases would never arrive here and a click right after a held press would merge into it.
+            int major = 2, minor = 2;
+            if (XQueryExtension(display, "XInputExtension", &opcode, &firstEvent, &firstError) == 0 || XIQueryVersion(display, &major, &minor) != 0
+                || major < 2 || (major == 2 && minor < 1))
             {
                 XCloseDisplay(display);
                 return null;
@@ -79,6 +87,12 @@ internal sealed unsafe class X11RawButtons : IDisposable
         }
     }
 
+    /// <summary>Waits until the server has answered everything asked so far, so the events it sent before are queued here.</summary>
+    internal void Sync()
+    {
+        if (_display != 0) XSync(_display, 0);
+    }
+
     public void Dispose()
     {
         if (_display == 0) return;
@@ -97,7 +111,8 @@ internal sealed unsafe class X11RawButtons : IDisposable
     private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
 
-    [DllImport(X11)] private static extern nint XOpenDisplay(nint name);
+    [DllImport(X11, CharSet = CharSet.Ansi)] private static extern nint XOpenDisplay(string? name);
+    [DllImport(X11)] private static extern int XSync(nint display, int discard);
     [DllImport(X11)] private static extern int XCloseDisplay(nint display);
     [DllImport(X11)] private static extern nint XDefaultRootWindow(nint display);
     [DllImport(X11)] private static extern int XFlush(nint display);

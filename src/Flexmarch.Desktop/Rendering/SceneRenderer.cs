@@ -13,8 +13,10 @@ namespace Flexmarch.Desktop.Rendering;
 /// see-through draws far to near. Then: opaque draws; the sky, behind everything (it only fills pixels nothing
 /// covered); contact shadows, see-through draws, particles and world text, which test depth but leave it alone.
 /// The engine's world is left-handed (+z forward); the view matrix flips z into OpenGL's eye space, so +x stays
-/// on the right of the screen and lighting is done in engine world coordinates. Face culling is off because the
-/// flip turns every triangle's winding around.
+/// on the right of the screen and lighting is done in engine world coordinates. The flip turns every triangle's
+/// winding around, so opaque draws cull OpenGL's front faces, which are the meshes' back faces (a mirrored
+/// placement turns them round again); a software rasteriser then shades no hidden inside of a closed mesh.
+/// See-through draws keep both sides.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -24,6 +26,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // Figures get a clear sky-light rim so they stand out; scenery only a hint of it.
     private const float CharacterRim = 1f;
     private const float SceneryRim = 0.35f;
+
+    // rlgl's face names for SetCullFace.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
 
     // Indexed by SurfaceState.Variant; the last one (textured, cut out) can draw anything.
     private readonly LitShader[] _shaders;
@@ -46,6 +52,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private int _boundState = -1;
     private uint _boundVertexArray;
     private uint _boundTexture;
+    private bool _cullBackFaces;
+    // 0: culling off, 1: OpenGL front faces culled (an ordinary placement), 2: back faces culled (a mirrored one).
+    private int _boundCull;
 
     public SceneRenderer(Text.FontCache fonts, TextureCache textures)
     {
@@ -93,7 +102,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         SetFrameUniforms(runtime, camera, eye, viewProjection);
         BeginMeshPass();
+        _cullBackFaces = true;
         DrawItems(_list.Opaque);
+        _cullBackFaces = false;
         EndMeshPass();
         _sky.Draw(camera, width, height);
 
@@ -219,6 +230,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void EndMeshPass()
     {
+        if (_boundCull != 0) ApplyCulling(0);
+        Rlgl.SetCullFace(CullBack);
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
@@ -240,6 +253,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void Submit(GpuMesh gpu, in Matrix4x4 world, int state)
     {
         if (state != _boundState) ApplyState(state);
+        int cull = !_cullBackFaces ? 0 : world.GetDeterminant() < 0f ? 2 : 1;
+        if (cull != _boundCull) ApplyCulling(cull);
         ref var mesh = ref gpu.Mesh;
         if (mesh.VaoId != _boundVertexArray)
         {
@@ -253,6 +268,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else Rlgl.DrawVertexArray(0, mesh.VertexCount);
         DrawCalls++;
         Triangles += mesh.TriangleCount;
+    }
+
+    private void ApplyCulling(int cull)
+    {
+        if (cull == 0) Rlgl.DisableBackfaceCulling();
+        else
+        {
+            Rlgl.SetCullFace(cull == 1 ? CullFront : CullBack);
+            Rlgl.EnableBackfaceCulling();
+        }
+        _boundCull = cull;
     }
 
     private void ApplyState(int id)

@@ -147,7 +147,7 @@ public sealed partial class Animator
     /// <summary>Gathers the events a state's motion passed; a blend tree's come from its heaviest child only, so blended clips do not double them.</summary>
     private void CollectEvents(AnimatorState state, float prevTime, float time)
     {
-        if (time <= prevTime) return;
+        if (!FireEvents || time <= prevTime) return;
         AnimationClip? clip = state.Motion as AnimationClip;
         if (state.Motion is BlendTree tree && tree.Children.Count > 0)
         {

@@ -35,6 +35,12 @@ public sealed partial class Animator : Component, IAnimated
     /// </summary>
     public bool ApplyRootMotion { get; set; }
 
+    /// <summary>
+    /// When off, the clips' animation events are not sent at all. For an animator that only paces or places
+    /// something (a boneless stand-in playing a character's clips, say) and so has nothing that could receive them.
+    /// </summary>
+    public bool FireEvents { get; set; } = true;
+
     public int LayerCount => _playback.Layers.Length;
 
     public int ParameterCount => _controller?.Parameters.Count ?? 0;

@@ -25,6 +25,9 @@ internal sealed class ColliderSimulation
     public JVector TriggerPosition;
     public JQuaternion TriggerRotation;
 
+    /// <summary>The trigger is a box whose axes lie along the world's, so <see cref="TriggerBox"/> is exactly its shape.</summary>
+    public bool TriggerBoxIsShape;
+
     /// <summary>
     /// The fixed step in which the trigger pass last tested this collider against everything it could meet; its
     /// pairs that went unseen in such a step have ended, the others stand as they were.

@@ -176,9 +176,14 @@ public sealed partial class PhysicsSystem
         }
         if (_movingSolids.Count > 0)
         {
+            // The moving solids are few and usually close together (the runner and what he knocks over), so
+            // one box round all of them turns most static triggers away with a single test.
+            var reach = _movingSolids[0].Sim.SolidBox;
+            for (int k = 1; k < _movingSolids.Count; k++) JBoundingBox.CreateMerged(reach, _movingSolids[k].Sim.SolidBox, out reach);
             var boxes = CollectionsMarshal.AsSpan(_staticTriggerBoxes);
             for (int j = 0; j < boxes.Length; j++)
             {
+                if (JBoundingBox.Disjoint(boxes[j], reach)) continue;
                 for (int k = 0; k < _movingSolids.Count; k++)
                 {
                     var solid = _movingSolids[k];
@@ -256,10 +261,49 @@ public sealed partial class PhysicsSystem
     private static void RefreshTriggerPose(Collider trigger)
     {
         var t = trigger.Transform;
+        var rotation = Quaternion.Normalize(t.Rotation);
         trigger.Sim.TriggerPosition = t.Position.ToJ();
-        trigger.Sim.TriggerRotation = Quaternion.Normalize(t.Rotation).ToJ();
+        trigger.Sim.TriggerRotation = rotation.ToJ();
         trigger.Sim.Shape!.CalculateBoundingBox(trigger.Sim.TriggerRotation, trigger.Sim.TriggerPosition, out trigger.Sim.TriggerBox);
+        trigger.Sim.TriggerBoxIsShape = IsBoxAlongAxes(trigger.Sim.Shape, rotation);
     }
+
+    /// <summary>Whether the shape, turned by <paramref name="rotation"/>, is a box whose edges run along the world's axes: then its bounding box is the shape itself.</summary>
+    private static bool IsBoxAlongAxes(RigidBodyShape shape, Quaternion rotation)
+    {
+        if (shape is TransformedShape { OriginalShape: BoxShape } placed)
+        {
+            var t = placed.Transformation;
+            if (!AlongAxes(t.M11, t.M12, t.M13, t.M21, t.M22, t.M23, t.M31, t.M32, t.M33)) return false;
+        }
+        else if (shape is not BoxShape) return false;
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        return AlongAxes(m.M11, m.M12, m.M13, m.M21, m.M22, m.M23, m.M31, m.M32, m.M33);
+    }
+
+    /// <summary>Whether a 3 × 3 matrix only swaps, flips and scales the axes (one entry in each row and column).</summary>
+    private static bool AlongAxes(float m11, float m12, float m13, float m21, float m22, float m23, float m31, float m32, float m33)
+    {
+        int a = Lone(m11, m12, m13), b = Lone(m21, m22, m23), c = Lone(m31, m32, m33);
+        return a >= 0 && b >= 0 && c >= 0 && a != b && b != c && a != c;
+
+        // The column of the row's one entry, or -1 when the row has none or more than one.
+        static int Lone(float x, float y, float z)
+        {
+            float ax = MathF.Abs(x), ay = MathF.Abs(y), az = MathF.Abs(z);
+            float largest = MathF.Max(ax, MathF.Max(ay, az));
+            if (largest <= 0f) return -1;
+            float tolerance = largest * 1e-5f;
+            int count = (ax > tolerance ? 1 : 0) + (ay > tolerance ? 1 : 0) + (az > tolerance ? 1 : 0);
+            if (count != 1) return -1;
+            return ax > tolerance ? 0 : ay > tolerance ? 1 : 2;
+        }
+    }
+
+    /// <summary>Whether <paramref name="inner"/> lies wholly inside <paramref name="outer"/>.</summary>
+    private static bool Encloses(in JBoundingBox outer, in JBoundingBox inner) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Min.Z >= outer.Min.Z
+        && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y && inner.Max.Z <= outer.Max.Z;
 
     private void TestWhole(Collider trigger)
     {
@@ -273,6 +317,12 @@ public sealed partial class PhysicsSystem
         if (Layers.IsIgnored(trigger.GameObject.Layer, solid.GameObject.Layer)) return;
         var shape = solid.Sim.Shape!;
         var body = shape.RigidBody;
+        // A solid wholly inside an upright box trigger overlaps it; only one on its edge needs the exact test.
+        if (trigger.Sim.TriggerBoxIsShape && Encloses(trigger.Sim.TriggerBox, solid.Sim.SolidBox))
+        {
+            MarkOverlap(trigger, solid);
+            return;
+        }
         if (!NarrowPhase.Overlap(trigger.Sim.Shape!, shape, trigger.Sim.TriggerRotation, body.Orientation, trigger.Sim.TriggerPosition, body.Position)) return;
         MarkOverlap(trigger, solid);
     }

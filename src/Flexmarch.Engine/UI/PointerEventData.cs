@@ -36,6 +36,17 @@ public sealed class PointerEventData
 
     public void Use() => Used = true;
 
+    /// <summary>True once a pointer-down handler gave this press to the game.</summary>
+    public bool PassedToGame { get; private set; }
+
+    /// <summary>
+    /// Called from a pointer-down handler: gives this press to the game as if it had begun outside the interface.
+    /// The game's touches and mouse see it from this frame on (its began phase included), and the interface sends
+    /// it no click, drag or pointer up. A tap-anywhere overlay that closes on the press uses it, so the finger that
+    /// closed it goes on to play. Called at any other time it does nothing.
+    /// </summary>
+    public void PassToGame() => PassedToGame = true;
+
     internal void BeginPress(Vector2 position)
     {
         Position = position;
@@ -47,5 +58,6 @@ public sealed class PointerEventData
         Dragging = false;
         UseDragThreshold = true;
         Used = false;
+        PassedToGame = false;
     }
 }

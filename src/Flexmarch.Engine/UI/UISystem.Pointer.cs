@@ -25,7 +25,8 @@ public sealed partial class UISystem
     /// from it with a down handler, the press belongs to that object (or to the first with a click handler),
     /// and drags to the first with a drag handler. Moving past <see cref="DragThreshold"/> begins the drag; a
     /// drag taken by another object than the pressed one releases the press and cancels its click. On release
-    /// the pressed object hears pointer up, and a click when the release is over it.
+    /// the pressed object hears pointer up, and a click when the release is over it. A press that its
+    /// pointer-down handler passed to the game (<see cref="PointerEventData.PassToGame"/>) is not hidden from it.
     /// </summary>
     internal void ProcessPointer()
     {
@@ -58,6 +59,12 @@ public sealed partial class UISystem
         _drag = null;
         if (hit is null) return;
         var down = ExecuteHierarchy(hit, SendDown);
+        if (_event.PassedToGame)
+        {
+            // The press is the game's now: the interface keeps no part of it.
+            _pressOnInterface = false;
+            return;
+        }
         _press = down ?? GetEventHandler<IPointerClickHandler>(hit);
         _event.PointerPress = _press;
         _drag = GetEventHandler<IDragHandler>(hit);

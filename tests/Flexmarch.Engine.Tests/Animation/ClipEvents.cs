@@ -84,6 +84,19 @@ public sealed class ClipEvents
     }
 
     [Fact]
+    public void AnimatorWithEventsOffSendsNoneAndWarnsOfNone()
+    {
+        var (f, animator, receiver) = LoopWithStep(0.5f, 0.25f);
+        animator.FireEvents = false;
+        var copy = EngineObject.Instantiate(f.Root).GetComponent<Animator>()!;
+        f.Host.Advance(3.0);
+        Assert.Empty(receiver.Calls);
+        Assert.False(copy.FireEvents);
+        Assert.DoesNotContain(f.Host.Log.Entries, e => e.Message.Contains("Step"));
+        Assert.InRange(f.BoneX, 0f, 1f);
+    }
+
+    [Fact]
     public void BlendTreeFiresOnlyTheHeaviestChildsEvents()
     {
         var f = new AnimationFixture();

@@ -61,6 +61,32 @@ public class TriggerOverlaps
         }
     }
 
+    // A ball of radius 0.5 held at a point, against a 4-unit box trigger turned about y and offset by its centre.
+    // "corner" sits inside the turned box's bounding box but outside the box itself.
+    [Theory]
+    [InlineData("upright, offset centre, ball inside", 0f, 0f, 0f, 2f, true)]
+    [InlineData("upright, offset centre, ball beyond", 0f, 0f, 0f, 4.8f, false)]
+    [InlineData("quarter turn, ball inside", 90f, 0f, 0f, 1.5f, true)]
+    [InlineData("eighth turn, ball inside", 45f, 0f, 0f, 1f, true)]
+    [InlineData("eighth turn, ball in the corner", 45f, 3f, 0f, -1.4f, false)]
+    public void AStaticBoxTriggerMeetsOnlyWhatTouchesTheBoxItself(string name, float turnDegrees, float x, float y, float z, bool meets)
+    {
+        _ = name;
+        var host = new HeadlessHost();
+        var gate = PhysicsWorld.TriggerBox("Gate", Vector3.Zero, new Vector3(4, 4, 4));
+        gate.GetComponent<BoxCollider>()!.Center = new Vector3(0, 0, 1);
+        gate.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turnDegrees * MathF.PI / 180f);
+        var gateLog = gate.AddComponent<ContactRecorder>();
+        var runner = PhysicsWorld.Ball("Runner", new Vector3(x, y, z), 0.5f, kinematic: true);
+        // Moved a little every frame, so the pass tests it as a moving solid against the resting trigger.
+        for (int i = 0; i < 10; i++)
+        {
+            runner.Transform.Position = new Vector3(x, y, z + (i % 2 == 0 ? 0.01f : -0.01f));
+            host.Frame();
+        }
+        Assert.Equal(meets ? new[] { "trigger-enter Runner" } : Array.Empty<string>(), gateLog.Events);
+    }
+
     [Fact]
     public void ReenablingInsideTheTriggerEntersAgain()
     {

@@ -81,6 +81,52 @@ public class PointerDelivery
         Assert.True(Input.GetMouseButtonDown(0));
     }
 
+    /// <summary>An overlay that closes on the press and gives the press to the game, recording what it hears.</summary>
+    private sealed class PassingOverlay : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IDragHandler
+    {
+        public List<string> Log { get; } = new();
+
+        public void OnPointerDown(PointerEventData e)
+        {
+            Log.Add("down");
+            e.PassToGame();
+            GameObject.SetActive(false);
+        }
+
+        public void OnPointerUp(PointerEventData e) => Log.Add("up");
+        public void OnPointerClick(PointerEventData e) => Log.Add("click");
+        public void OnDrag(PointerEventData e) => Log.Add("drag");
+    }
+
+    [Fact]
+    public void APressPassedToTheGameReachesItFromItsBeganFrameAndTheInterfaceHearsNoMore()
+    {
+        var f = new UiFixture();
+        var log = new List<string>();
+        var under = f.Box("Under", f.Root, 0, 0, 1080, 1920).GameObject.AddComponent<PointerRecorder>();
+        under.Log = log;
+        var overlay = f.Box("Overlay", f.Root, 0, 0, 1080, 1920).GameObject.AddComponent<PassingOverlay>();
+        f.Host.Frame();
+        var input = f.Host.Runtime.InputState;
+
+        f.Press(UiFixture.Px(0, 0));
+        Assert.False(input.HiddenFromGame);
+        Assert.False(f.Host.Runtime.UI.IsPointerCaptured);
+        Assert.Equal(1, Input.TouchCount);
+        Assert.Equal(TouchPhase.Began, Input.GetTouch(0).Phase);
+        Assert.True(Input.GetMouseButtonDown(0));
+        f.Hold(UiFixture.Px(200, 0));
+        Assert.Equal(TouchPhase.Moved, Input.GetTouch(0).Phase);
+        f.ReleaseAt(UiFixture.Px(200, 0));
+        Assert.True(Input.GetMouseButtonUp(0));
+
+        // Neither the overlay nor what it uncovered hears the rest of that press; the next one is the interface's again.
+        Assert.Equal(new[] { "down" }, overlay.Log);
+        Assert.Empty(log);
+        f.Click(UiFixture.Px(0, 0));
+        Assert.Equal(new[] { "Under:down", "Under:up", "Under:click" }, log);
+    }
+
     [Fact]
     public void ReleasingElsewhereCancelsTheClickButStillSendsUp()
     {

@@ -111,6 +111,16 @@ public class Purchases : IDisposable
     }
 
     [Fact]
+    public void ACoinPackOnANearlyFullBalanceStopsAtTheTopInsteadOfTurningItNegative()
+    {
+        var shop = Open(null, offerCoinPack: true, beforeLoad: () => Prefs.SetInt("Coins", int.MaxValue - 5));
+        Initialise(shop);
+        shop.Iap.BuyCoins10000();
+        shop.Store.Showing!.Answer(true);
+        Assert.Equal(int.MaxValue, Prefs.GetInt("Coins", -1));
+    }
+
+    [Fact]
     public void AnUnknownProductIsAnnouncedAndGrantsNothing()
     {
         var shop = Open(null);

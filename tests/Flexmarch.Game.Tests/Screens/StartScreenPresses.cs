@@ -50,6 +50,29 @@ public class StartScreenPresses
     }
 
     [Fact]
+    public void TheFirstPressOnTheCardClosesItAndRunsWhileItIsHeld()
+    {
+        var host = Open();
+        var flow = ServiceLocator.Get<GameManager>();
+        var runner = GameObject.FindWithTag("Player")!.Transform;
+        var start = runner.Position;
+
+        // "Hold to run": the press that closes the card is the runner's first press, not a tap to be repeated.
+        host.Pointer(true, 540f, 1300f);
+        host.Frames(40);
+        Assert.False(flow.InstructionUI.ActiveSelf);
+        Assert.True(flow.isGameRunning);
+        var held = runner.Position;
+        Assert.True(Vector3.Distance(start, held) > 1f, $"the runner stood still while the first press was held ({start} to {held})");
+
+        host.Pointer(false, 540f, 1300f);
+        host.Frames(10);
+        var stopped = runner.Position;
+        host.Frames(20);
+        Assert.True(Vector3.Distance(stopped, runner.Position) < 0.05f, "the runner should stop once the finger lifts");
+    }
+
+    [Fact]
     public void AClaimableTaskShowsAGreenButtonUnderItsWhiteTextAndNoBareTrack()
     {
         var host = CoreFixture.NewGame();

@@ -120,16 +120,13 @@ public static class CoreObjects
         WalletBar.Build(audioButtons);
     }
 
-    /// <summary>The panel shown before the run; a tap anywhere closes it, which is what starts the run.</summary>
+    /// <summary>The panel shown before the run; a press anywhere closes it, which is what starts the run, and runs.</summary>
     private static GameObject BuildInstructionPanel(Transform root, AudioController audioButtons)
     {
         var panel = UI.CreateImage("InstructionUI", root, new Color(0f, 0f, 0f, 0f));
         panel.RectTransform.Stretch();
-        var closer = panel.GameObject.AddComponent<Button>();
-        closer.TargetGraphic = panel;
         var go = panel.GameObject;
-        closer.OnClick.AddPersistentListener(() => go.SetActive(false));
-        closer.OnClick.AddPersistentListener(audioButtons.PlayGameplayMusic);
+        go.AddComponent<StartPanelPress>().OnPressed.AddPersistentListener(audioButtons.PlayGameplayMusic);
 
         var card = UI.CreateImage("Card", panel.Transform, new Color(1f, 1f, 1f, 0.94f), CardRadius);
         card.RaycastTarget = false;

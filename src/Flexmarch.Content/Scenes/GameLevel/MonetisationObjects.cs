@@ -10,8 +10,7 @@ namespace Flexmarch.Content.Scenes.GameLevel;
 /// </summary>
 public static class MonetisationObjects
 {
-    internal static readonly Color NoticeFill = new(0.11f, 0.12f, 0.20f, 0.90f);
-    internal static readonly Color Alarm = new(0.86f, 0.26f, 0.30f, 0.95f);
+    private static readonly Color Alarm = new(0.86f, 0.26f, 0.30f, 0.95f);
 
     /// <summary>Built first in the scene so the kept service exists before anything can ask it for an advertisement.</summary>
     public static AdsService BuildAdsService()

@@ -54,8 +54,7 @@ public sealed class SimulatedInterstitialAd : IInterstitialAd
         if (_destroyed) return;
         if (_fill is not { } fill || _mediation.Settings.FailShow)
         {
-            var error = _fill is null ? new AdError(509, "no advertisement is loaded") : new AdError(520, "display failed (simulated)");
-            PlatformOverlay.Current.After(0, () => { if (!_destroyed) DisplayFailed?.Invoke(error); });
+            FailDisplayLater(_fill is null ? new AdError(509, "no advertisement is loaded") : new AdError(520, "display failed (simulated)"));
             return;
         }
         bool opened = _mediation.TryBeginShowing(() => SimulatedAdView.Open(_mediation.CreativeOf(fill), rewarded: false, _mediation.Settings.InterstitialCloseSeconds,
@@ -68,12 +67,15 @@ public sealed class SimulatedInterstitialAd : IInterstitialAd
             }));
         if (!opened)
         {
-            PlatformOverlay.Current.After(0, () => { if (!_destroyed) DisplayFailed?.Invoke(new AdError(521, "another advertisement is showing")); });
+            FailDisplayLater(new AdError(521, "another advertisement is showing"));
             return;
         }
         _fill = null;
         Displayed?.Invoke(fill);
     }
+
+    // Raised from a later update, as a phone's mediation does, and not once the unit is destroyed.
+    private void FailDisplayLater(AdError error) => PlatformOverlay.Current.After(0, () => { if (!_destroyed) DisplayFailed?.Invoke(error); });
 
     public void Destroy()
     {

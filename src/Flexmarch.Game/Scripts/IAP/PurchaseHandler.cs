@@ -24,12 +24,13 @@ public class PurchaseHandler : Behaviour
                 Log.Info("✅ Ads removed");
                 break;
             case "coins_10000":
-                Prefs.SetInt("Coins", Prefs.GetInt("Coins", 0) + CoinPackAmount);
+                // Held at the top of the range like every other payment, rather than wrapping a rich balance negative.
+                Prefs.SetInt("Coins", PlayerPreManager.AddCoins(Prefs.GetInt("Coins", 0), CoinPackAmount));
                 break;
         }
     }
 
-    public bool IsAdsRemoved() => Prefs.GetInt("no_ads", 0) == 1;
+    public bool IsAdsRemoved() => PlayerPreManager.RemoveAds;
 
     public int GetCoinCount() => Prefs.GetInt("Coins", 0);
 }

@@ -51,17 +51,11 @@ public class NPC : Behaviour
             case InteractionType.Push:
                 if (other.GetComponent<IAnimation>() is { } animation) PushAside(animation, entering, front, side);
                 break;
-            case InteractionType.Fall:
+            case InteractionType.Fall or InteractionType.Stumble:
                 if (other.GetComponent<IFallHandler>() is { } faller)
                 {
-                    faller.FallBack();
-                    Collapse(Grunt);
-                }
-                break;
-            case InteractionType.Stumble:
-                if (other.GetComponent<IFallHandler>() is { } stumbler)
-                {
-                    stumbler.FallFront();
+                    if (type == InteractionType.Fall) faller.FallBack();
+                    else faller.FallFront();
                     Collapse(Grunt);
                 }
                 break;

@@ -81,12 +81,7 @@ public class ArmWrestling : TapBossFight
     {
         yield return null;
         yield return new WaitForSecondsRealtime(1f);
-        var character = Player?.GetPlayerMesh();
-        if (character is not null && playerTransform is not null)
-        {
-            character.Transform.SetParent(Transform, true);
-            character.Transform.SetPositionAndRotation(playerTransform.Position, playerTransform.Rotation);
-        }
+        SeatCharacter(playerTransform);
         if (playerController is not null) playerController.Controller = controller;
         if (bossController is not null) bossController.Controller = controller;
         if (Player?._Movement is { } movement) movement.CanMove = false;

@@ -228,23 +228,23 @@ public class SlapCompetition : BossFightBase
 
         int damage = meter?.StopMeter() ?? 0;
         Log.Info("total damage =" + damage.ToString(CultureInfo.InvariantCulture));
-        if (BossHealth - damage < 1)
-        {
-            yield return StartRoutine(FinalPlayerSlap());
-        }
-        else
-        {
-            TriggerRandomPlayerSlap();
-            yield return new WaitForSeconds(1.5f);
-            AudioManager.Instance?.PlaySFX("slapp");
-            yield return new WaitForSeconds(0.47f);
-        }
+        if (BossHealth - damage < 1) yield return StartRoutine(FinalPlayerSlap());
+        else yield return Slap(TriggerRandomPlayerSlap);
         BossHealth -= damage;
         bossHealthBar?.TakeDamage(damage);
         if (BossHealth > 0) TriggerRandomBossReaction();
         else yield return StartRoutine(PlayerWinSequence());
         ServiceLocator.Get<CoinsManager>().Level_DropCoins(Math.Abs(damage - average));
         playerChance = false;
+    }
+
+    /// <summary>A slap that leaves the other standing: the swing, the smack as the hand lands 1.5 s later, and the follow-through.</summary>
+    private static IEnumerator Slap(Action swing)
+    {
+        swing();
+        yield return new WaitForSeconds(1.5f);
+        AudioManager.Instance?.PlaySFX("slapp");
+        yield return new WaitForSeconds(0.47f);
     }
 
     public IEnumerator FinalPlayerSlap()
@@ -285,10 +285,7 @@ public class SlapCompetition : BossFightBase
         }
         else
         {
-            TriggerRandomBossSlap();
-            yield return new WaitForSeconds(1.5f);
-            AudioManager.Instance?.PlaySFX("slapp");
-            yield return new WaitForSeconds(0.47f);
+            yield return Slap(TriggerRandomBossSlap);
             playerZoomCam?.GetComponent<CameraShake>()?.Shake(0.5f, 0.2f, 1f);
         }
         PlayerHealth -= bossDamage;

@@ -5,7 +5,8 @@ namespace Flexmarch.Game;
 /// <see cref="passiveIncreaseRate"/> per second; a tap adds <see cref="clickIncreaseAmount"/> to it, plus a bonus
 /// of one for every fifth tap of a rapid streak (taps closer together than the fight's interval); and the value
 /// closes on the target by a share that grows from 0 in the frame of the last tap to all of it
-/// <see cref="lerpDuration"/> later. The value is kept within 0 to 1; the target is not.
+/// <see cref="lerpDuration"/> later. The value is kept within 0 to 1; the target is not. Both fights also seat the
+/// character at their mark the same way (<see cref="SeatCharacter"/>).
 /// </summary>
 public abstract class TapBossFight : BossFightBase
 {
@@ -38,6 +39,15 @@ public abstract class TapBossFight : BossFightBase
 
     /// <summary>Shows the value: pins the fight's animation to it and points the gauge at it.</summary>
     protected abstract void ShowTapValue(float value);
+
+    /// <summary>Moves the run's character into the fight's set: under the fight object, at <paramref name="mark"/>'s world position and rotation.</summary>
+    protected void SeatCharacter(Transform? mark)
+    {
+        var character = Player?.GetPlayerMesh();
+        if (character is null || mark is null) return;
+        character.Transform.SetParent(Transform, true);
+        character.Transform.SetPositionAndRotation(mark.Position, mark.Rotation);
+    }
 
     protected override void Update()
     {

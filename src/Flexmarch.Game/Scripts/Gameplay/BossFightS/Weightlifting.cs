@@ -83,12 +83,7 @@ public class Weightlifting : TapBossFight
         yield return new WaitForSecondsRealtime(0.6f);
         var body = Player?.GetComponent<Rigidbody>();
         if (body is not null) body.IsKinematic = false;
-        var character = Player?.GetPlayerMesh();
-        if (character is not null && playerTransform is not null)
-        {
-            character.Transform.SetParent(Transform, true);
-            character.Transform.SetPositionAndRotation(playerTransform.Position, playerTransform.Rotation);
-        }
+        SeatCharacter(playerTransform);
         if (playerController is not null) playerController.Controller = controller;
         if (fightCamera is not null) fightCamera.GameObject.SetActive(true);
         playerController?.SetTrigger("Ready");
