@@ -68,8 +68,8 @@ public sealed class Runtime
     public AudioSystem Audio { get; }
     public RenderRegistry Rendering { get; }
 
-    /// <summary>Component fields whose shared mutable value <c>Instantiate</c> has already reported.</summary>
-    internal HashSet<System.Reflection.FieldInfo> SharedFieldsReported { get; } = new();
+    /// <summary>The fields, by component type, whose shared mutable value <c>Instantiate</c> has already reported.</summary>
+    internal HashSet<(Type Component, System.Reflection.FieldInfo Field)> SharedFieldsReported { get; } = new();
 
     /// <summary>When set, exceptions from game code propagate instead of being logged (for tests that want them).</summary>
     public bool RethrowExceptions { get; set; }

@@ -85,7 +85,8 @@ public sealed class RawButtonEvents : IDisposable
         if (_client != 0) XCloseDisplay(_client);
         try
         {
-            _server.Kill();
+            // Asked to stop, the server removes its socket; killed outright it would leave it behind.
+            if (kill(_server.Id, SigTerm) != 0 || !_server.WaitForExit(10_000)) _server.Kill();
             _server.WaitForExit();
         }
         catch (InvalidOperationException)
@@ -94,7 +95,10 @@ public sealed class RawButtonEvents : IDisposable
         _server.Dispose();
     }
 
+    private const int SigTerm = 15;
     private const string X11 = "libX11.so.6";
+
+    [DllImport("libc", SetLastError = true)] private static extern int kill(int pid, int signal);
 
     [DllImport(X11, CharSet = CharSet.Ansi)] private static extern nint XOpenDisplay(string name);
     [DllImport(X11)] private static extern int XCloseDisplay(nint display);

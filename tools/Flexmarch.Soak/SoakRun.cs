@@ -17,8 +17,11 @@ public sealed class SoakRun
 {
     private const double FrameTime = 1.0 / 60.0;
 
-    /// <summary>A level that runs this long without a result screen is stuck.</summary>
-    private const double StuckAfterSeconds = 240;
+    /// <summary>
+    /// A level that runs this long without a result screen is stuck. A slap duel the player keeps losing slap by
+    /// slap is a war of attrition of several minutes, so the bound is well past any fight that ends.
+    /// </summary>
+    private const double StuckAfterSeconds = 600;
 
     /// <summary>Losing a level this many times in a row moves the soak on to the next one.</summary>
     private const int RetriesPerLevel = 3;
@@ -166,10 +169,13 @@ public sealed class SoakRun
         _laneTarget = Math.Clamp(_laneTarget, -2f, 2f);
     }
 
-    /// <summary>Quick taps at random moments, a few a second, anywhere on the lower half of the screen.</summary>
+    /// <summary>
+    /// Taps at random moments, about two a second, each held for a few frames, anywhere on the lower half of the
+    /// screen: slow enough that a power meter has swung before it is stopped, as a player's reaction allows.
+    /// </summary>
     private void RandomTaps()
     {
-        if (_down || _input.NextDouble() < 0.3)
+        if (_down ? _input.NextDouble() < 0.25 : _input.NextDouble() < 0.035)
         {
             _down = !_down;
             if (_down) _fingerX = 160f + (float)_input.NextDouble() * 760f;

@@ -34,7 +34,7 @@ public static class CharacterCatalogueContent
             Shoes: Color.FromHex("#7FD1E8"),
             Female: true,
             HairStyle: HairStyle.Bun), Color.FromHex("#F5B8D2")),
-        new(4, "Bruno", 2000, new HumanoidLook(
+        new(4, "Marco", 2000, new HumanoidLook(
             Skin: Color.FromHex("#D9A06B"),
             Hair: Color.FromHex("#5A3A22"),
             Shirt: Color.FromHex("#7B4FD6"),

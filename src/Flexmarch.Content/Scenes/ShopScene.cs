@@ -190,7 +190,7 @@ public static class ShopScene
     /// <summary>One portrait card: the portrait first (the shop fills it), the bar that marks the one on show, and the lock with the price.</summary>
     private static Toggle BuildToggleTemplate()
     {
-        var template = GameObject.CreateTemplate("CharacterToggle");
+        var template = SceneTemplate.Create("CharacterToggle");
         var rect = template.AddComponent<RectTransform>();
         rect.SizeDelta = Cell;
         var card = template.AddComponent<Image>();

@@ -29,6 +29,7 @@ internal sealed class ValueCopier
     private readonly Dictionary<object, object> _map;
     private readonly Runtime? _runtime;
     private FieldInfo? _field;
+    private Type? _component;
 
     public ValueCopier(Dictionary<object, object> map, Runtime? runtime)
     {
@@ -56,6 +57,7 @@ internal sealed class ValueCopier
                     break;
                 default:
                     _field = f;
+                    _component = source.GetType();
                     // A read-only collection field keeps the copy's own instance, refilled in place.
                     f.SetValue(target, Copy(value, f.IsInitOnly ? f.GetValue(target) : null));
                     _field = null;
@@ -86,8 +88,8 @@ internal sealed class ValueCopier
 
     private void ReportShared(object value)
     {
-        if (_field is null || _runtime is null || !_runtime.SharedFieldsReported.Add(_field)) return;
-        Log.Warning($"Copies of {_field.DeclaringType!.Name} share its {_field.Name} ({value.GetType().Name}): a change through one copy shows in all. Mark the type [SharedAsset] or the field [NotCopied].");
+        if (_field is null || _component is null || _runtime is null || !_runtime.SharedFieldsReported.Add((_component, _field))) return;
+        Log.Warning($"Copies of {_component.Name} share its {_field.Name} ({value.GetType().Name}): a change through one copy shows in all. Mark the type [SharedAsset] or the field [NotCopied].");
     }
 
     private Array CopyArray(Array array)

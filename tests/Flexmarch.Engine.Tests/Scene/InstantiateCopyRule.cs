@@ -237,6 +237,34 @@ public class InstantiateCopyRule
         Assert.Contains($"{nameof(Kinds)} share its {nameof(Kinds.Notebook)} ({nameof(Notebook)})", reports[0]);
     }
 
+    public class Notes : Behaviour
+    {
+        public Notebook? Book;
+    }
+
+    public sealed class MoreNotes : Notes
+    {
+    }
+
+    [Fact]
+    public void AnInheritedSharedFieldIsReportedOnceForEachComponentType()
+    {
+        var host = new HeadlessHost();
+        var plain = GameObject.CreateTemplate("plain").AddComponent<Notes>();
+        plain.Book = new Notebook();
+        var derived = GameObject.CreateTemplate("derived").AddComponent<MoreNotes>();
+        derived.Book = new Notebook();
+        for (int i = 0; i < 2; i++)
+        {
+            EngineObject.Instantiate(plain);
+            EngineObject.Instantiate(derived);
+        }
+        var reports = host.Log.Entries.Where(e => e.Level == LogLevel.Warning && e.Message.Contains("share")).Select(e => e.Message).ToList();
+        Assert.Equal(2, reports.Count);
+        Assert.Contains(reports, r => r.StartsWith($"Copies of {nameof(Notes)} share its {nameof(Notes.Book)}"));
+        Assert.Contains(reports, r => r.StartsWith($"Copies of {nameof(MoreNotes)} share its {nameof(Notes.Book)}"));
+    }
+
     /// <summary>A value written out with every engine object named by where it sits: "@tree/name" inside <paramref name="root"/>, its plain name outside.</summary>
     private static string Describe(object? value, GameObject root)
     {

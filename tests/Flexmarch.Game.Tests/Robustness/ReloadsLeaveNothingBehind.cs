@@ -28,7 +28,7 @@ public class ReloadsLeaveNothingBehind
     {
         var host = CoreFixture.NewGame();
         GameContent.RegisterScenes(host.Runtime);
-        var early = LoadAndForget(host);
+        var (early, templates) = LoadAndForget(host);
         Retry(host);
         var settled = Census.Of(host);
 
@@ -39,15 +39,23 @@ public class ReloadsLeaveNothingBehind
         GC.WaitForPendingFinalizers();
         GC.Collect();
         Assert.False(early.TryGetTarget(out _), "the first level's objects are still held after it was left");
+        // The templates a scene builds for itself go with it; kept, they would pile up three a reload.
+        Assert.All(templates, t => Assert.False(t.TryGetTarget(out var left), $"the first level's template {left?.Name} is still held"));
     }
 
-    /// <summary>Loads the level and hands back only a weak hold on one of its bricks' bodies.</summary>
+    /// <summary>Loads the level and hands back only weak holds: on one of its bricks' bodies and on the templates its interface built.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference<Rigidbody> LoadAndForget(HeadlessHost host)
+    private static (WeakReference<Rigidbody> Body, WeakReference<GameObject>[] Templates) LoadAndForget(HeadlessHost host)
     {
         Retry(host);
         var bodies = GameObject.FindObjectsOfType<Rigidbody>();
         Assert.NotEmpty(bodies);
-        return new WeakReference<Rigidbody>(bodies[^1]);
+        var templates = new[]
+        {
+            GameObject.FindObjectOfType<CoinsAnimation>(includeInactive: true)!.coinPrefab,
+            GameObject.FindObjectOfType<CollectibleNotificationUI>(includeInactive: true)!.notificationPrefab,
+            GameObject.FindObjectOfType<UIConfetti>(includeInactive: true)!.confettiPrefab,
+        };
+        return (new WeakReference<Rigidbody>(bodies[^1]), templates.Select(t => new WeakReference<GameObject>(t)).ToArray());
     }
 }

@@ -10,7 +10,7 @@ public class CharacterShop
         var f = ShopFixture.Open();
         var view = f.View;
         Assert.True(f.ToggleOf("Lena").IsOn);
-        Assert.Equal(["Max", "Lena", "Rex", "Mia", "Bruno", "Zoe"], view.characterButtons.ConvertAll(t => t.GameObject.Name));
+        Assert.Equal(["Max", "Lena", "Rex", "Mia", "Marco", "Zoe"], view.characterButtons.ConvertAll(t => t.GameObject.Name));
         Assert.Equal("Lena", view.displayCharacter!.characterName);
         Assert.Equal("Lena", view.characterNameText.Text);
         Assert.Equal("500", view.characterCostText.Text);

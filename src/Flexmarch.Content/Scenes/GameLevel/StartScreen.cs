@@ -390,7 +390,7 @@ public static class StartScreen
         grid.ConstraintCount = 1;
         grid.ChildAlignment = Alignment.UpperCenter;
 
-        var template = GameObject.CreateTemplate("Notice");
+        var template = SceneTemplate.Create("Notice");
         template.AddComponent<RectTransform>();
         template.AddComponent<CanvasGroup>();
         var pill = template.AddComponent<Image>();
@@ -411,7 +411,7 @@ public static class StartScreen
     {
         var layer = UI.CreateElement("ConfettiBurst", winScreen);
         layer.Stretch();
-        var template = GameObject.CreateTemplate("ConfettiPiece");
+        var template = SceneTemplate.Create("ConfettiPiece");
         template.AddComponent<RectTransform>().SizeDelta = new Vector2(70f, 70f);
         template.AddComponent<Image>().RaycastTarget = false;
         var burst = winScreen.GameObject.AddComponent<UIConfetti>();

@@ -57,7 +57,7 @@ public static class WalletBar
         var spawn = UI.CreateElement("CoinSpawn", root);
         spawn.Place(new Vector2(0.5f), new Vector2(0f, 100f), new Vector2(10f));
         display.spawnPosition = spawn.Transform;
-        var coin = GameObject.CreateTemplate("FlyingCoin");
+        var coin = SceneTemplate.Create("FlyingCoin");
         var coinRect = coin.AddComponent<RectTransform>();
         coinRect.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(80f));
         var face = coin.AddComponent<Image>();
