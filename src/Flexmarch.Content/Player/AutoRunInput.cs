@@ -11,7 +11,8 @@ namespace Flexmarch.Content.Player;
 /// button) two and a half times a second (a steady player, not a frantic one) until a result screen shows; the
 /// window host feeds <see cref="TapHeld"/> as the mouse button, so the fights hear real presses.
 /// In the slap duel it plays the game scene's power meter instead: FLEXMARCH_AUTORUN=1 is a good hand that
-/// presses only while the number shows at least nine tenths of the meter's top (so the duel is won), and
+/// presses only while the number shows at least nine tenths of the meter's top, or, when a whole swing has gone by
+/// without it, three quarters of the way up (so the duel is won), and
 /// FLEXMARCH_AUTORUN=2 a poor one that presses the moment the meter appears, before it shows a number (so every
 /// slap hits for nothing and the duel is lost). Between the player's turns the finger stays up. The hammer and the
 /// throw get one press, on their own meter, in the same way (<see cref="StopsTheMeter"/>).
@@ -41,6 +42,7 @@ public class AutoRunInput : Behaviour, IInputHandler
     private float _elapsed;
     private float _previousTarget;
     private float _tapClock;
+    private float _meterWatched;
 
     /// <summary>Whether the scripted finger is pressing the screen this frame (for the window host).</summary>
     public static bool TapHeld { get; private set; }
@@ -84,15 +86,33 @@ public class AutoRunInput : Behaviour, IInputHandler
 
     /// <summary>
     /// Whether the finger is on the duel's power meter this frame: only while it swings, at once for the poor hand,
-    /// and for the good hand while the number shows nine tenths of the top or more (it does for a tenth of a
-    /// second in about every other swing). A press that began earlier than that would stop the meter at once.
+    /// and for the good hand while the number shows nine tenths of the top or more. The number is refreshed on its
+    /// own clock, not the needle's, and with a steady frame time its refreshes can settle into a pattern that never
+    /// lands near the middle of the travel (at 20 frames a second the top can stay out of reach for the whole turn).
+    /// So after one full swing there and back without the top, the good hand settles for a number three quarters of
+    /// the way up, which every swing shows. A press that began earlier than that would stop the meter at once.
     /// </summary>
-    private static bool PressesTheMeter(SlapCompetition duel)
+    private bool PressesTheMeter(SlapCompetition duel)
     {
         var meter = duel.uiControler?.impactStrengthMeter;
-        if (meter is null || !meter.GameObject.ActiveInHierarchy || meter.isStopped || !duel.playerChance || duel.ended) return false;
-        return PoorHand || meter.impactStrength >= 0.9f * meter.maxStrength;
+        if (meter is null || !meter.GameObject.ActiveInHierarchy || meter.isStopped || !duel.playerChance || duel.ended)
+        {
+            _meterWatched = 0f;
+            return false;
+        }
+        if (PoorHand) return true;
+        _meterWatched += Time.DeltaTime;
+        int shown = meter.impactStrength;
+        if (shown >= 0.9f * meter.maxStrength) return true;
+        float fullSwing = meter.speed > 0f ? 2f / meter.speed + meter.updateInterval : 0f;
+        return _meterWatched > fullSwing && shown > 0 && shown >= ThreeQuartersUp(meter.minStrength, meter.maxStrength);
     }
+
+    /// <summary>
+    /// The whole number three quarters of the way from <paramref name="min"/> to <paramref name="max"/>, rounded
+    /// down: the number shown a fifth of the travel from the middle rounds to at least this however small the range.
+    /// </summary>
+    public static int ThreeQuartersUp(int min, int max) => (int)MathF.Floor(min + 0.75f * (max - min));
 
     /// <summary>
     /// The hammer and the throw hear only the press that stops their meter, and a press in the frame it opens
