@@ -22,14 +22,15 @@ public static class ArmWrestlingSet
     public const float StageTop = 0.5f;
 
     /// <summary>Height of the challenger's riser on the stage.</summary>
-    public const float RiserHeight = 0.18f;
+    public const float RiserHeight = 0.17f;
 
     // From each wrestler's feet and hips to his elbow on the table, up, forwards and sideways, at the runner's
-    // size; the boss's are the same times his scale. The elbows sit a hand's breadth apart across the middle.
-    private const float ElbowHeight = 1.24f;
-    private const float ElbowReach = 0.46f;
-    private const float ElbowSide = 0.165f;
-    private const float ElbowGap = 0.05f;
+    // size, as the wrestling clip puts it; the boss's are the same times his scale. Each forearm leans towards
+    // the other, and the elbows sit as far either side of the middle as that brings the hands together over it.
+    private const float ElbowHeight = 1.15f;
+    private const float ElbowReach = 0.316f;
+    private const float ElbowSide = 0.136f;
+    private const float ElbowGap = 0.1f;
 
     /// <summary>Height of the table's top: just under both elbows.</summary>
     public const float TableTop = StageTop + RiserHeight + ElbowHeight - 0.05f;

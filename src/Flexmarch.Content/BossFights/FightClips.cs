@@ -44,18 +44,27 @@ public static class FightClips
 
     private static readonly (float Sign, string Side)[] Sides = { (1f, "Right"), (-1f, "Left") };
 
-    // The lean of the body over the table, and the wrestling arm set so its elbow sits on the table with the
-    // forearm upright: the upper arm points 65° forward of straight down in the world, the forearm straight up.
+    // The lean of the body over the table, and the wrestling arm set so its elbow sits on the table in front of
+    // the belly: the upper arm points 40° forward of straight down in the world, the forearm stands up from it
+    // leaning 20° towards the opponent, so two such arms across the table meet at the hands.
     private const float TableLean = 28f;
-    private const float UpperArm = -(65f + TableLean);
-    private const float ForeArm = -(180f - 65f);
+    private const float UpperArm = -(40f + TableLean);
 
-    private static void LeanOnTable(AnimationClip c, float t, float breath)
+    // How far the wrestling forearm leans from upright towards the opponent, in degrees.
+    private const float ForeArmTilt = 20f;
+
+    // The forearm's sideways lean, in degrees, that brings the grip over the elbow when upright.
+    private const float GripOffset = 8f;
+
+    private static Quaternion E(float x, float y = 0f, float z = 0f) => GameMath.Euler(x, y, z);
+
+    /// <summary>Poses the body over the table and gives the world rotation of the chest (the chain from the hips up).</summary>
+    private static Quaternion LeanOnTable(AnimationClip c, float t, float breath, Vector3 spine1)
     {
         c.SetPosition(Hips, t, new Vector3(0f, 0.955f - 0.004f * breath, 0f));
         c.Rot(Hips, t, 6f);
         c.Rot(Spine, t, 14f + 0.6f * breath);
-        c.Rot(Spine1, t, 8f);
+        c.Rot(Spine1, t, spine1.X, spine1.Y, spine1.Z);
         c.Rot(Spine2, t, 0f - 0.8f * breath);
         c.Rot(Neck, t, -8f);
         c.Rot(Head, t, -16f);
@@ -70,14 +79,24 @@ public static class FightClips
             c.Rot($"mixamorig:{side}Leg", t, 22f);
             c.Rot($"mixamorig:{side}Foot", t, -8f);
         }
+        return E(6f) * E(14f + 0.6f * breath) * E(spine1.X, spine1.Y, spine1.Z) * E(-0.8f * breath);
     }
 
-    private static void WrestlingArm(AnimationClip c, float t, float share, float strain)
+    /// <summary>
+    /// The wrestling arm. The forearm is set by its direction in the character's space, whatever the chest does:
+    /// it turns about the line from this elbow to the opponent's, so the clasped hands stay together as they tilt.
+    /// </summary>
+    private static void WrestlingArm(AnimationClip c, float t, float share, float strain, Quaternion chest)
     {
         float lean = WrestleLean * (1f - 2f * share);
-        c.Rot(RightShoulder, t, 0f, 0f, -4f);
-        c.Rot(RightArm, t, UpperArm, -12f, 0f);
-        c.Rot(RightForeArm, t, ForeArm, 0f, lean);
+        var shoulder = E(0f, 0f, -4f);
+        var upperArm = E(UpperArm, -12f, 0f);
+        c.SetRotation(RightShoulder, t, shoulder);
+        c.SetRotation(RightArm, t, upperArm);
+        // The hand bends out a little to his right; the forearm leans as much the other way so the grip stands
+        // straight above the elbow, where the opponent's meets it.
+        var forearm = E(0f, 0f, GripOffset - lean) * E(-(180f - ForeArmTilt));
+        c.SetRotation(RightForeArm, t, Quaternion.Normalize(Quaternion.Inverse(chest * shoulder * upperArm) * forearm));
         c.Rot(RightHand, t, -10f - 6f * strain, 80f, 0f);
     }
 
@@ -87,8 +106,8 @@ public static class FightClips
         ClipAuthoring.BakeCycle(clip, 2f, (c, t, p) =>
         {
             float breath = MathF.Sin(p * MathF.Tau);
-            LeanOnTable(c, t, breath);
-            WrestlingArm(c, t, 0.5f, 0f);
+            var chest = LeanOnTable(c, t, breath, new Vector3(8f, 0f, 0f));
+            WrestlingArm(c, t, 0.5f, 0f, chest);
         });
         return clip;
     }
@@ -103,10 +122,9 @@ public static class FightClips
             float t = share;
             // The loser sags and the winner rises over the table; both strain hardest in the middle.
             float strain = 1f - MathF.Abs(2f * share - 1f);
-            LeanOnTable(clip, t, 0f);
-            clip.Rot(Spine1, t, 8f + 6f * (0.5f - share), -10f * (share - 0.5f));
+            var chest = LeanOnTable(clip, t, 0f, new Vector3(8f + 6f * (0.5f - share), -10f * (share - 0.5f), 0f));
             clip.Rot(Head, t, -16f - 8f * strain);
-            WrestlingArm(clip, t, share, strain);
+            WrestlingArm(clip, t, share, strain, chest);
         }
         return clip;
     }

@@ -1,3 +1,4 @@
+using Flexmarch.Content.BossFights;
 using Flexmarch.Game;
 
 namespace Flexmarch.Game.Tests.BossFights;
@@ -65,5 +66,47 @@ public class ArmWrestlingLevel
         Assert.Equal(110, FightLevel.Flow.coinsEarnedinCurrentLevel);
         Assert.True(fight.playerController!.GetCurrentAnimatorStateInfo(0).IsName("Cry"));
         Assert.True(fight.bossController!.GetCurrentAnimatorStateInfo(0).IsName("Celebrate"));
+    }
+    private static Vector3 Grip(Transform character)
+    {
+        // A hand's breadth past the wrist, where the fingers close round the other hand.
+        var hand = character.FindDeep("mixamorig:RightHand")!;
+        return hand.TransformPoint(new Vector3(0f, -0.08f, 0f));
+    }
+
+    [Fact]
+    public void BothForearmsStandOnTheTableWithTheHandsClaspedOverItFromLostToWon()
+    {
+        var host = FightLevel.Start(1, "ArmLevelClasp");
+        var fight = FightLevel.RunToTheFight<ArmWrestling>(host);
+        Assert.True(host.RunUntil(() => fight.fightStarted, 5));
+        fight.fightStarted = false;
+        var runner = FightLevel.Flow.playerController.GetPlayerMesh()!.Transform;
+        var boss = fight.bossController!.Transform;
+        float tableTop = fight.Transform.TransformPoint(new Vector3(0f, ArmWrestlingSet.TableTop, 0f)).Y;
+
+        foreach (float value in new[] { 0f, 0.25f, 0.5f, 0.75f, 1f })
+        {
+            fight.MoveAnimationToFrame(ArmWrestling.FightState, value);
+            host.Frame();
+            Vector3 runnerGrip = Grip(runner), bossGrip = Grip(boss);
+            Assert.True(Vector3.Distance(runnerGrip, bossGrip) < 0.08f,
+                $"at {value} the hands should be clasped, not {runnerGrip} and {bossGrip}");
+            foreach (var (who, character) in new[] { ("runner", runner), ("boss", boss) })
+            {
+                var elbow = character.FindDeep("mixamorig:RightForeArm")!.Position;
+                Assert.InRange(elbow.Y - tableTop, 0f, 0.1f);
+                Assert.InRange(elbow.X, -0.06f, 0.06f);
+                if (value != 0.5f) continue;
+                var wrist = character.FindDeep("mixamorig:RightHand")!.Position;
+                var head = character.FindDeep("mixamorig:Head")!.Position;
+                Assert.True(wrist.Y - elbow.Y > 0.2f, $"the {who}'s forearm should stand up from the table");
+                Assert.True(Grip(character).Y < head.Y, $"the {who}'s hand should stay under his face");
+            }
+            // The hands meet between the two elbows, over the table's middle.
+            float runnerElbow = runner.FindDeep("mixamorig:RightForeArm")!.Position.Z;
+            float bossElbow = boss.FindDeep("mixamorig:RightForeArm")!.Position.Z;
+            Assert.InRange((runnerGrip.Z + bossGrip.Z) / 2f, runnerElbow, bossElbow);
+        }
     }
 }
